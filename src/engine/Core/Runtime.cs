@@ -1,0 +1,144 @@
+using SkiaSharp;
+
+namespace Vornix.Engine;
+
+/// <summary>What the host hands in for one frame.</summary>
+public readonly record struct FrameInput(float Seconds, DateTime WallClockUtc, int PixelWidth, int PixelHeight, float Density, IReadOnlyList<InputEvent> Events);
+
+/// <summary>
+/// The frame loop. One thread and one clock: the host calls <see cref="Frame"/> with the frame's time and events,
+/// then <see cref="Draw"/> when <see cref="NeedsDraw"/>. A frame is input, posted work and await continuations,
+/// updates, routines, animation, late updates, layout, destruction; after drawing come the end-of-frame waits.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    long drawnVersion = -1;
+    bool paused;
+
+    public Runtime(IHostServices host, int seed, DateTime wallClockUtc)
+    {
+        if (Current is not null)
+            throw new InvalidOperationException("Only one runtime may run at a time.");
+        Current = this;
+        Host = host;
+        Application.Attach(host);
+        Time.Reset(wallClockUtc);
+        GameRandom.Reset(seed);
+        Input.Reset();
+        EventSystem.Reset();
+        LayoutRebuilder.Reset();
+        Context = new SceneContext("runtime");
+        MainThread.Attach(Context);
+        SynchronizationContext.SetSynchronizationContext(Context);
+    }
+
+    public static Runtime? Current { get; private set; }
+
+    public IHostServices Host { get; }
+
+    /// <summary>The context for work posted outside any scene, such as callbacks of other threads.</summary>
+    public SceneContext Context { get; }
+
+    /// <summary>Called in the animation step of every frame; animators and particles hook in here.</summary>
+    public static event Action? AnimationStep;
+
+    public bool IsPaused => paused;
+
+    public void Frame(in FrameInput input)
+    {
+        if (Screen.Set(input.PixelWidth, input.PixelHeight, input.Density))
+            LayoutRebuilder.MarkAllDirty();
+        Time.BeginFrame(input.Seconds, input.WallClockUtc);
+        Input.BeginFrame();
+        Renderer.FitCanvases();
+        var dispatchContext = SceneManager.ActiveScene?.Context ?? Context;
+        foreach (var e in input.Events)
+        {
+            Input.Apply(e);
+            dispatchContext.Run(() => EventSystem.Dispatch(e), null);
+        }
+        Context.RunPending();
+        foreach (var scene in SceneManager.LoadedScenes.ToArray())
+            scene.Context.RunPending();
+        SceneManager.Advance();
+        foreach (var scene in SceneManager.LoadedScenes.ToArray())
+        {
+            scene.RunStarts();
+            scene.RunUpdates();
+        }
+        foreach (var scene in SceneManager.LoadedScenes.ToArray())
+            scene.Routines.StepAll();
+        try { AnimationStep?.Invoke(); }
+        catch (Exception e) { Log.Exception(e); }
+        foreach (var scene in SceneManager.LoadedScenes.ToArray())
+            scene.RunLateUpdates();
+        Renderer.FitCanvases();
+        LayoutRebuilder.RunIfDirty();
+        foreach (var scene in SceneManager.LoadedScenes.ToArray())
+            scene.FlushDestroyed();
+    }
+
+    /// <summary>True when something changed since the last draw, or work is waiting that may change it.</summary>
+    public bool NeedsDraw => RenderState.Version != drawnVersion;
+
+    /// <summary>True while something will happen without input: loads, routines, fades, posted work.</summary>
+    public bool IsBusy =>
+        SceneManager.IsLoading || Context.HasPending ||
+        SceneManager.LoadedScenes.Any(s => s.Context.HasPending || s.Routines.Count > 0);
+
+    public void Draw(SKCanvas canvas)
+    {
+        drawnVersion = RenderState.Version;
+        Renderer.Draw(canvas);
+    }
+
+    /// <summary>The application goes to the background or comes back.</summary>
+    public void SetPaused(bool value)
+    {
+        if (paused == value)
+            return;
+        paused = value;
+        if (value)
+        {
+            EventSystem.CancelAll();
+            Input.ReleaseAll();
+        }
+        foreach (var scene in SceneManager.LoadedScenes.ToArray())
+            scene.Broadcast(c => c.OnApplicationPause(value));
+    }
+
+    /// <summary>The application is quitting: every component hears it, then the scenes unload.</summary>
+    public void Quit()
+    {
+        foreach (var scene in SceneManager.LoadedScenes.ToArray())
+            scene.Broadcast(c => c.OnApplicationQuit());
+        Context.RunPending();
+        foreach (var scene in SceneManager.LoadedScenes.ToArray())
+            scene.Context.RunPending();
+    }
+
+    public void Dispose()
+    {
+        SceneManager.Reset();
+        Context.Close();
+        MainThread.Detach();
+        Application.Detach();
+        AnimationStep = null;
+        if (SynchronizationContext.Current == Context)
+            SynchronizationContext.SetSynchronizationContext(null);
+        Current = null;
+    }
+}
+
+/// <summary>The main-thread action queue: other threads post here, and the frame runs their work on the game thread.</summary>
+public static class MainThread
+{
+    static SceneContext? context;
+
+    internal static void Attach(SceneContext c) => context = c;
+
+    internal static void Detach() => context = null;
+
+    /// <summary>Runs the action on the game thread during the next frame; dropped when no runtime runs.</summary>
+    public static void Post(Action action) => context?.Post(_ => action(), null);
+}

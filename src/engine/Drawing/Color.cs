@@ -1,0 +1,44 @@
+using System.Globalization;
+using SkiaSharp;
+
+namespace Vornix.Engine;
+
+/// <summary>A colour with components from 0 to 1.</summary>
+public readonly record struct Color(float R, float G, float B, float A = 1)
+{
+    public static readonly Color White = new(1, 1, 1);
+    public static readonly Color Black = new(0, 0, 0);
+    public static readonly Color Clear = new(0, 0, 0, 0);
+
+    public Color WithAlpha(float a) => this with { A = a };
+
+    public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
+
+    public static Color Lerp(Color a, Color b, float t) =>
+        new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
+
+    /// <summary>Reads "#RRGGBB" or "#RRGGBBAA".</summary>
+    public static Color Hex(string hex)
+    {
+        var h = hex.TrimStart('#');
+        if (h.Length is not (6 or 8) || !uint.TryParse(h, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var v))
+            throw new FormatException($"'{hex}' is not a colour.");
+        if (h.Length == 6)
+            v = (v << 8) | 0xFF;
+        return new(((v >> 24) & 0xFF) / 255f, ((v >> 16) & 0xFF) / 255f, ((v >> 8) & 0xFF) / 255f, (v & 0xFF) / 255f);
+    }
+
+    public static bool TryParseHex(string hex, out Color color)
+    {
+        try { color = Hex(hex); return true; }
+        catch (FormatException) { color = default; return false; }
+    }
+
+    public SKColor ToSkia(float alpha = 1) => new(
+        (byte)Math.Clamp(MathF.Round(R * 255), 0, 255),
+        (byte)Math.Clamp(MathF.Round(G * 255), 0, 255),
+        (byte)Math.Clamp(MathF.Round(B * 255), 0, 255),
+        (byte)Math.Clamp(MathF.Round(A * alpha * 255), 0, 255));
+
+    public string ToHex() => $"#{ToSkia().Red:X2}{ToSkia().Green:X2}{ToSkia().Blue:X2}{ToSkia().Alpha:X2}";
+}

@@ -1,0 +1,30 @@
+using System.Numerics;
+
+namespace Vornix.Engine;
+
+/// <summary>Something drawn in a canvas: an image, a label, a shape. It can also be what a pointer hits.</summary>
+public abstract class Graphic : Component
+{
+    Color color = Color.White;
+
+    public Color Color
+    {
+        get => color;
+        set { if (color != value) { color = value; RenderState.Invalidate(); } }
+    }
+
+    /// <summary>Whether pointers stop at this graphic.</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>Draws in the rectangle's own space; the context's bounds are the rectangle with y down.</summary>
+    protected internal abstract void Draw(DrawContext context);
+
+    /// <summary>Whether a point of the rectangle's own space (y up) hits this graphic.</summary>
+    protected internal virtual bool HitTest(Vector2 localPoint) => Rect.Rect.Contains(localPoint);
+
+    protected internal override void OnEnable() => RenderState.Invalidate();
+    protected internal override void OnDisable() => RenderState.Invalidate();
+
+    /// <summary>Asks for a new picture after a change that the graphic itself tracks.</summary>
+    protected static void Repaint() => RenderState.Invalidate();
+}

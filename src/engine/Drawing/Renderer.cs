@@ -1,0 +1,118 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Vornix.Engine;
+
+/// <summary>Marks an object whose children are drawn and hit only inside its rectangle.</summary>
+public interface IClipper
+{
+    /// <summary>The clip path in drawing space (y down), or null for the rectangle itself.</summary>
+    SKPath? ClipPath(SKRect bounds) => null;
+}
+
+/// <summary>A plain rectangular clip of the children.</summary>
+public sealed class RectMask : Component, IClipper;
+
+/// <summary>Draws the loaded scenes' canvases onto a Skia canvas of the screen's size.</summary>
+public static class Renderer
+{
+    static readonly Color background = Color.Black;
+
+    /// <summary>The canvases in drawing order, root canvases of every loaded scene.</summary>
+    public static List<Canvas> RootCanvases()
+    {
+        var list = new List<(Canvas canvas, int scene, int index)>();
+        var sceneIndex = 0;
+        foreach (var scene in SceneManager.LoadedScenes)
+        {
+            var i = 0;
+            foreach (var root in scene.Roots)
+                foreach (var canvas in root.GetComponentsInChildren<Canvas>())
+                    if (canvas.IsRoot && canvas.Enabled)
+                        list.Add((canvas, sceneIndex, i++));
+            sceneIndex++;
+        }
+        return [.. list.OrderBy(c => c.canvas.SortingOrder).ThenBy(c => c.scene).ThenBy(c => c.index).Select(c => c.canvas)];
+    }
+
+    public static void FitCanvases()
+    {
+        foreach (var scene in SceneManager.LoadedScenes)
+            foreach (var root in scene.Roots)
+                foreach (var canvas in root.GetComponentsInChildren<Canvas>())
+                    canvas.Fit();
+    }
+
+    public static void Draw(SKCanvas target)
+    {
+        target.Clear(background.ToSkia());
+        var context = new DrawContext(target);
+        foreach (var canvas in RootCanvases())
+        {
+            var toPixels = CanvasToPixels(canvas);
+            DrawObject(canvas.Object, context, toPixels, 1);
+        }
+    }
+
+    /// <summary>World units of a root canvas to window pixels, y down.</summary>
+    public static SKMatrix CanvasToPixels(Canvas canvas) =>
+        SKMatrix.CreateScale(canvas.ScaleFactor, -canvas.ScaleFactor).PostConcat(SKMatrix.CreateTranslation(0, Screen.Height));
+
+    /// <summary>A world matrix (row vectors) as a Skia matrix (column vectors), perspective kept.</summary>
+    public static SKMatrix ToSkia(in Matrix4x4 m) => new(m.M11, m.M21, m.M41, m.M12, m.M22, m.M42, m.M14, m.M24, m.M44);
+
+    static readonly SKMatrix flipY = SKMatrix.CreateScale(1, -1);
+
+    static void DrawObject(SceneObject o, DrawContext context, SKMatrix toPixels, float alpha)
+    {
+        if (!o.ActiveInHierarchy)
+            return;
+        var group = o.GetComponent<CanvasGroup>();
+        if (group is { Enabled: true })
+            alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+        if (alpha <= 0.001f)
+            return;
+        if (o.GetComponent<Canvas>() is { Enabled: false })
+            return;
+        var local = flipY.PostConcat(ToSkia(o.Transform.WorldMatrix)).PostConcat(toPixels);
+        var rect = o.Transform is RectTransform rt ? rt.Rect : default;
+        var bounds = new SKRect(rect.XMin, -rect.YMax, rect.XMax, -rect.YMin);
+        foreach (var c in o.ComponentsList)
+        {
+            if (c is not Graphic g || !g.IsActiveAndEnabled)
+                continue;
+            context.Canvas.Save();
+            context.Canvas.SetMatrix(local);
+            context.Matrix = local;
+            context.Bounds = bounds;
+            context.Alpha = alpha;
+            try { g.Draw(context); }
+            catch (Exception e) { Log.Exception(e, g); }
+            context.Canvas.Restore();
+        }
+        var clipper = o.ComponentsList.OfType<IClipper>().FirstOrDefault(c => ((Component)c).IsActiveAndEnabled);
+        if (clipper is not null)
+        {
+            context.Canvas.Save();
+            context.Canvas.SetMatrix(local);
+            if (clipper.ClipPath(bounds) is { } path)
+                context.Canvas.ClipPath(path, antialias: true);
+            else
+                context.Canvas.ClipRect(bounds, antialias: true);
+            context.Canvas.ResetMatrix();
+        }
+        foreach (var child in o.ChildrenList)
+            DrawObject(child, context, toPixels, alpha);
+        if (clipper is not null)
+            context.Canvas.Restore();
+    }
+
+    /// <summary>Renders the current screen into a new bitmap, for screenshots and headless tests.</summary>
+    public static SKBitmap Snapshot()
+    {
+        var bitmap = new SKBitmap(Screen.Width, Screen.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        Draw(canvas);
+        return bitmap;
+    }
+}

@@ -1,0 +1,147 @@
+namespace Vornix.Engine;
+
+/// <summary>What a rectangle asks of the layout around it: least, preferred and flexible sizes along each axis.</summary>
+public interface ILayoutElement
+{
+    void CalculateLayoutInputHorizontal();
+    void CalculateLayoutInputVertical();
+    float MinWidth { get; }
+    float PreferredWidth { get; }
+    float FlexibleWidth { get; }
+    float MinHeight { get; }
+    float PreferredHeight { get; }
+    float FlexibleHeight { get; }
+
+    /// <summary>Among several elements on one object, the highest priority that gives a value (not negative) wins.</summary>
+    int LayoutPriority { get; }
+}
+
+/// <summary>Sets the rectangles of its object or its children during the layout pass, width first.</summary>
+public interface ILayoutController
+{
+    void SetLayoutHorizontal();
+    void SetLayoutVertical();
+}
+
+/// <summary>A controller that sizes its own object (as opposed to a group that places its children).</summary>
+public interface ILayoutSelfController : ILayoutController;
+
+/// <summary>
+/// The layout pass, once a frame after the late updates: elements report their sizes from the leaves up, then
+/// controllers set rectangles from the root down, first for widths and then for heights.
+/// </summary>
+public static class LayoutRebuilder
+{
+    static bool dirty = true;
+
+    /// <summary>Asks for a layout pass this frame.</summary>
+    public static void MarkAllDirty()
+    {
+        dirty = true;
+        RenderState.Invalidate();
+    }
+
+    public static void MarkDirty(Component _) => MarkAllDirty();
+
+    /// <summary>True while layout updates are switched off by a developer tool.</summary>
+    public static bool Suspended { get; set; }
+
+    internal static void RunIfDirty()
+    {
+        if (!dirty || Suspended)
+            return;
+        dirty = false;
+        foreach (var scene in SceneManager.LoadedScenes.ToArray())
+            foreach (var root in scene.Roots.ToArray())
+                Rebuild(root);
+    }
+
+    /// <summary>Lays out everything now, as a text that needs its width this frame asks for.</summary>
+    public static void ForceRebuildAll()
+    {
+        dirty = true;
+        RunIfDirty();
+    }
+
+    /// <summary>Lays out one tree now.</summary>
+    public static void Rebuild(SceneObject root)
+    {
+        if (!root.ActiveInHierarchy)
+            return;
+        CalculateInputs(root, horizontal: true);
+        SetLayouts(root, horizontal: true);
+        CalculateInputs(root, horizontal: false);
+        SetLayouts(root, horizontal: false);
+    }
+
+    static void CalculateInputs(SceneObject o, bool horizontal)
+    {
+        if (!o.ActiveInHierarchy)
+            return;
+        foreach (var child in o.ChildrenList)
+            CalculateInputs(child, horizontal);
+        foreach (var c in o.ComponentsList)
+            if (c is ILayoutElement e && c.IsActiveAndEnabled)
+            {
+                if (horizontal) e.CalculateLayoutInputHorizontal();
+                else e.CalculateLayoutInputVertical();
+            }
+    }
+
+    static void SetLayouts(SceneObject o, bool horizontal)
+    {
+        if (!o.ActiveInHierarchy)
+            return;
+        // Self controllers first, so that a group lays out its children in the size it was just given.
+        foreach (var c in o.ComponentsList)
+            if (c is ILayoutSelfController s && c.IsActiveAndEnabled)
+                Set(s, horizontal);
+        foreach (var c in o.ComponentsList)
+            if (c is ILayoutController l and not ILayoutSelfController && c.IsActiveAndEnabled)
+                Set(l, horizontal);
+        foreach (var child in o.ChildrenList)
+            SetLayouts(child, horizontal);
+    }
+
+    static void Set(ILayoutController controller, bool horizontal)
+    {
+        if (horizontal) controller.SetLayoutHorizontal();
+        else controller.SetLayoutVertical();
+    }
+
+    /// <summary>The size an object asks for along an axis: kind 0 least, 1 preferred, 2 flexible.</summary>
+    public static float GetSize(SceneObject o, int axis, int kind)
+    {
+        float best = kind == 2 ? 0 : 0;
+        var bestPriority = int.MinValue;
+        foreach (var c in o.ComponentsList)
+        {
+            if (c is not ILayoutElement e || !c.IsActiveAndEnabled)
+                continue;
+            var value = (axis, kind) switch
+            {
+                (0, 0) => e.MinWidth, (0, 1) => e.PreferredWidth, (0, _) => e.FlexibleWidth,
+                (_, 0) => e.MinHeight, (_, 1) => e.PreferredHeight, _ => e.FlexibleHeight,
+            };
+            if (value < 0)
+                continue;
+            if (e.LayoutPriority > bestPriority)
+            {
+                best = value;
+                bestPriority = e.LayoutPriority;
+            }
+            else if (e.LayoutPriority == bestPriority)
+                best = Math.Max(best, value);
+        }
+        // The preferred size is never below the least one.
+        return kind == 1 ? Math.Max(best, GetSizeIfKind0(o, axis)) : best;
+
+        static float GetSizeIfKind0(SceneObject o, int axis) => GetSize(o, axis, 0);
+    }
+
+    internal static void Reset()
+    {
+        dirty = true;
+        Suspended = false;
+    }
+}
