@@ -17,6 +17,9 @@ public static class RichText
     /// <summary>How deep styles may open other styles before the rest is taken as text, against a style that names itself.</summary>
     const int MaxStyleDepth = 8;
 
+    static readonly System.Buffers.SearchValues<char> letters =
+        System.Buffers.SearchValues.Create("abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ");
+
     static readonly Dictionary<string, Color> namedColors = new(StringComparer.OrdinalIgnoreCase)
     {
         ["black"] = Color.Hex("#000000"), ["white"] = Color.Hex("#FFFFFF"), ["red"] = Color.Hex("#FF0000"),
@@ -83,7 +86,11 @@ public static class RichText
             if (closing)
                 body = body[1..];
             var equals = body.IndexOf('=');
-            var name = (equals < 0 ? body : body[..equals]).Trim().ToString().ToLowerInvariant();
+            var nameSpan = equals < 0 ? body : body[..equals];
+            // A tag's name follows its bracket at once and is letters only, so that "a < b > c" stays text.
+            if (nameSpan.IsEmpty || !Ascii.IsValid(nameSpan) || nameSpan.ContainsAnyExcept(letters))
+                return false;
+            var name = nameSpan.ToString().ToLowerInvariant();
             var value = equals < 0 ? null : Unquote(body[(equals + 1)..].Trim().ToString());
             if (!(closing ? Close(name, value, depth, sourceIndex) : Open(name, value, depth, sourceIndex)))
                 return false;

@@ -27,16 +27,17 @@ public static class TextLayout
             return Lay(text, settings, settings.FontSize, settings.FontSize);
         var high = Math.Max(SmallestFontSize, settings.MaxFontSize);
         var low = Math.Clamp(settings.MinFontSize, SmallestFontSize, high);
-        var largest = Lay(text, settings, high, high);
+        var nominal = high;
+        var largest = Lay(text, settings, high, nominal);
         if (largest.Fits || high - low < AutoSizePrecision)
             return largest;
-        var best = Lay(text, settings, low, high);
+        var best = Lay(text, settings, low, nominal);
         if (!best.Fits)
             return best;
         while (high - low > AutoSizePrecision)
         {
             var middle = (low + high) / 2;
-            var tried = Lay(text, settings, middle, high);
+            var tried = Lay(text, settings, middle, nominal);
             if (tried.Fits)
             {
                 low = middle;
