@@ -107,7 +107,8 @@ public sealed partial class InputField : Component, ISelectHandler, IDeselectHan
 
     public void OnComposition(string composing)
     {
-        composition = Clean(composing ?? "");
+        // The preview holds no more than the limit lets the finished text keep.
+        composition = Limit(Clean(composing ?? ""), text.Length);
         RestartBlink();
         Refresh();
     }
