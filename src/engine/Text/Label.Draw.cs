@@ -65,9 +65,10 @@ public sealed partial class Label
     }
 
     /// <summary>The colour a character is drawn in, before the groups' opacity; its alpha 0 when it is hidden.</summary>
-    public Color DrawnColor(int index)
+    public Color DrawnColor(int index) => DrawnColor(EnsureLayout(), index);
+
+    Color DrawnColor(TextInfo info, int index)
     {
-        var info = EnsureLayout();
         if (index < 0 || index >= info.CharacterCount)
             return Color.Clear;
         if (maxVisibleCharacters >= 0 && index >= maxVisibleCharacters)
@@ -98,10 +99,10 @@ public sealed partial class Label
 
     void DrawRun(TextInfo info, TextRun run, SKCanvas canvas, SKPoint origin, SKPaint paint, DrawContext context)
     {
-        var first = DrawnColor(run.First);
+        var first = DrawnColor(info, run.First);
         var uniform = first.A > 0;
         for (var i = run.First; i < run.First + run.Count && uniform; i++)
-            if (info.Characters[i].IsVisible && DrawnColor(i) != first)
+            if (info.Characters[i].IsVisible && DrawnColor(info, i) != first)
                 uniform = false;
         if (uniform)
         {
@@ -113,7 +114,7 @@ public sealed partial class Label
         run.Singles ??= new SKTextBlob?[run.Count];
         for (var i = run.First; i < run.First + run.Count; i++)
         {
-            var color = DrawnColor(i);
+            var color = DrawnColor(info, i);
             if (!info.Characters[i].IsVisible || color.A <= 0)
                 continue;
             var single = run.Singles[i - run.First] ??= Blob(info, run, i, 1);

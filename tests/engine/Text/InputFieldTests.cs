@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 using Vornix.Engine;
 
 namespace Vornix.Engine.Tests.Text;
@@ -195,5 +196,47 @@ public class InputFieldTests
 
         f.Send(new TextEvent("a"));
         Assert.Equal(1, f.Text.CaretIndex);
+    }
+
+    [Fact]
+    public void The_composition_underline_is_drawn_below_the_composed_character_and_the_caret_after_it()
+    {
+        using var f = new Field();
+        f.Text.Color = Color.White;
+        f.Input.CaretColor = Color.White;
+        f.Host.Click(fieldCentre);
+        f.Send(new TextEvent("탐시 "), new CompositionEvent("ㅎ"));
+        f.Host.SavePicture(Path.Combine(Path.GetTempPath(), "vornix-input.png"));
+        using var composing = f.Host.Picture.Copy();
+        var info = f.Text.TextInfo;
+        var composed = info.Characters[3];
+        var caret = info.CaretAt(4);
+
+        f.Send(new TextEvent("ㅎ"));
+        using var committed = f.Host.Picture.Copy();
+        var underline = Changed(composing, committed);
+        Assert.NotEmpty(underline);
+        Assert.All(underline, p => Assert.True(p.X >= composed.X - 1 && p.X <= composed.X + composed.Advance + 1 && p.Y > composed.Baseline,
+            $"underline pixel at {p}"));
+
+        Assert.True(f.Host.StepUntil(() => f.Text.CaretIndex < 0));
+        using var blinked = f.Host.Picture.Copy();
+        var caretPixels = Changed(committed, blinked);
+        Assert.NotEmpty(caretPixels);
+        Assert.All(caretPixels, p => Assert.True(Math.Abs(p.X - caret.X) < 8 && p.Y >= caret.Top - 2 && p.Y <= caret.Bottom + 2,
+            $"caret pixel at {p}"));
+    }
+
+    /// <summary>Pixels that differ between two pictures, in the text's own units (from the label's top-left, y down).</summary>
+    static List<Vector2> Changed(SKBitmap a, SKBitmap b)
+    {
+        // The field is 800 by 120 units at the middle of a canvas drawn at half size.
+        var origin = new Vector2((1280 - 400) / 2f, (640 - 60) / 2f);
+        var changed = new List<Vector2>();
+        for (var x = 0; x < a.Width; x++)
+            for (var y = 0; y < a.Height; y++)
+                if (a.GetPixel(x, y) != b.GetPixel(x, y))
+                    changed.Add((new Vector2(x + 0.5f, y + 0.5f) - origin) * 2);
+        return changed;
     }
 }
