@@ -31,16 +31,18 @@ public sealed partial class InputField
     {
         if (TextLabel.objectOrNull?.Transform is not RectTransform)
             return;
-        var width = TextLabel.Rect.Width;
         var info = TextLabel.TextInfo;
+        // The caret is drawn to the right of its position, so the view keeps room for it.
+        var width = TextLabel.Rect.Width - Label.StrokeWidth(info);
         var x = info.CaretAt(caretIndex).X;
         var scroll = TextLabel.ScrollX;
         if (x - scroll > width)
             scroll = x - width;
         else if (x - scroll < 0)
             scroll = x;
-        if (info.Width <= width)
-            scroll = 0;
+        // No empty space is left at the right while text is hidden at the left.
+        var end = info.CaretAt(info.CharacterCount).X;
+        scroll = Math.Min(scroll, Math.Max(0, end - width));
         TextLabel.ScrollX = Math.Max(0, scroll);
     }
 

@@ -57,7 +57,9 @@ public sealed partial class InputField : Component, ISelectHandler, IDeselectHan
 
     protected internal override void Awake()
     {
+        // What the player types shows as typed, on one line that scrolls.
         TextLabel.RichText = false;
+        TextLabel.Wrap = false;
         Refresh();
     }
 

@@ -21,9 +21,12 @@ public sealed partial class Label
     /// <summary>How far the text is scrolled to the left, so that a long line keeps its caret in view; clips when set.</summary>
     internal float ScrollX { get; set; }
 
+    /// <summary>How thick the caret and the underline are drawn for text laid out at this size.</summary>
+    internal static float StrokeWidth(TextInfo info) => Math.Max(ThinnestStroke, info.FontSize * StrokeShare);
+
     void DrawDecorations(TextInfo info, SKCanvas canvas, SKPoint origin, SKPaint paint, DrawContext context)
     {
-        var stroke = Math.Max(ThinnestStroke, info.FontSize * StrokeShare);
+        var stroke = StrokeWidth(info);
         var (start, length) = Underline;
         if (length > 0 && start >= 0 && start + length <= info.CharacterCount)
         {

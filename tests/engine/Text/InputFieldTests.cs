@@ -138,6 +138,41 @@ public class InputFieldTests
     }
 
     [Fact]
+    public void Typed_tags_show_as_typed_and_a_long_line_scrolls_to_keep_the_caret_in_view()
+    {
+        using var f = new Field();
+        f.Host.Click(fieldCentre);
+        f.Send(new TextEvent("<b>굵게</b> "));
+        Assert.Equal("<b>굵게</b> ", f.Text.PlainText);
+
+        f.Send(new TextEvent(string.Concat(Enumerable.Repeat("편의점 ", 12))));
+        var width = f.Text.Rect.Width;
+        var caretX = f.Text.TextInfo.CaretAt(f.Input.CaretPosition).X - f.Text.ScrollX;
+        Assert.True(f.Text.ScrollX > 0);
+        Assert.InRange(caretX, 0, width);
+
+        f.Key(KeyCode.Home);
+        Assert.Equal(0, f.Text.ScrollX);
+    }
+
+    [Fact]
+    public void A_click_into_the_selected_field_puts_the_caret_at_the_nearest_character_boundary()
+    {
+        using var f = new Field();
+        f.Host.Click(fieldCentre);
+        f.Send(new TextEvent("가나다"));
+        var info = f.Text.TextInfo;
+        // The field's left edge is at window x 440; units are half a pixel.
+        var betweenFirstAndSecond = 440 + (info.CaretAt(1).X + 2) / 2;
+
+        f.Host.Click(new Vector2(betweenFirstAndSecond, 320));
+        Assert.Equal(1, f.Input.CaretPosition);
+        f.Host.Click(new Vector2(441, 320));
+        Assert.Equal(0, f.Input.CaretPosition);
+        Assert.True(f.Input.IsFocused);
+    }
+
+    [Fact]
     public void Paste_inserts_the_clipboard_as_one_line_at_the_caret()
     {
         using var f = new Field();

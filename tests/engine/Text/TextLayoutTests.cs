@@ -143,6 +143,8 @@ public class TextLayoutTests
         Assert.Equal([true, true, false, false, true], info.Characters.Select(c => c.IsVisible));
         Assert.Equal(0, info.Characters[2].Advance);
         Assert.Equal([3, 8, 9, 10, 11], info.Characters.Select(c => c.SourceIndex));
+        // Halves of a pair on their own are laid out like any unknown character.
+        Assert.Equal(3, Lay("\uDE00a\uD83D").CharacterCount);
     }
 
     [Fact]
