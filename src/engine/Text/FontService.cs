@@ -51,7 +51,14 @@ public static class FontService
         var style = Style(bold, italic);
         var matched = manager.MatchCharacter(null, style, [PreferredLanguage], codePoint);
         if (matched is not null)
-            return WithSynthesis(matched, bold, italic);
+        {
+            // The family's shared face keeps one set of metrics and lets neighbouring characters share a run.
+            if (Family(matched.FamilyName, bold, italic) is { } known && Has(known, codePoint))
+                return known;
+            var face = WithSynthesis(matched, bold, italic);
+            if (Has(face, codePoint))
+                return face;
+        }
         // Nothing has it: the first family shows its missing-glyph box rather than nothing at all.
         foreach (var family in FallbackFamilies)
             if (Family(family, bold, italic) is { } face)

@@ -20,6 +20,7 @@ public class FontServiceTests
         const int armenian = 'Ա';
         var fallback = FontService.FaceFor(armenian, false, false);
         Assert.True(FontService.Has(fallback, armenian));
+        Assert.Same(fallback, FontService.FaceFor('Բ', false, false));
 
         // A character that no font has still gets a face, whose missing-glyph box shows that something is there.
         const int unassigned = 0x10FFFD;
