@@ -166,10 +166,14 @@ public class SaveRecordFormTests
     [Fact]
     public void A_repeated_key_keeps_its_last_value_and_sets_merge_duplicates()
     {
-        var bytes = Pack.Map(
-            ("version", (ref w) => w.Write(3)),
-            ("visitNodeUidSet", (ref w) => { w.WriteArrayHeader(3); w.Write("b"); w.Write("a"); w.Write("b"); }),
-            ("version", (ref w) => w.Write(6)));
+        Pack.WriteValue uids = (ref w) =>
+        {
+            w.WriteArrayHeader(3);
+            w.Write("b");
+            w.Write("a");
+            w.Write("b");
+        };
+        var bytes = Pack.Map(("version", (ref w) => w.Write(3)), ("visitNodeUidSet", uids), ("version", (ref w) => w.Write(6)));
 
         var read = Read<VornixSaveData>(bytes);
 

@@ -104,12 +104,13 @@ public class StoredFormFramingTests
     public void A_collection_may_not_claim_more_elements_than_the_cap_even_when_the_bytes_are_there()
     {
         var count = StoredFormLimits.MaxCollectionCount + 1;
-        var bytes = Pack.Map(("visitNodeUidSet", (ref w) =>
+        Pack.WriteValue nils = (ref w) =>
         {
             w.WriteArrayHeader(count);
             for (var i = 0; i < count; i++)
                 w.WriteNil();
-        }));
+        };
+        var bytes = Pack.Map(("visitNodeUidSet", nils));
 
         Assert.Throws<MessagePackSerializationException>(() => SaveFormats.Deserialize<VornixSaveData>(bytes, compressed: false));
     }
