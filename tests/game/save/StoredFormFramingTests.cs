@@ -114,4 +114,13 @@ public class StoredFormFramingTests
 
         Assert.Throws<MessagePackSerializationException>(() => SaveFormats.Deserialize<VornixSaveData>(bytes, compressed: false));
     }
+
+    [Fact]
+    public void Nesting_deeper_than_the_bound_fails_while_the_bound_itself_reads()
+    {
+        static byte[] Nested(int depth) => [.. Enumerable.Repeat((byte)0x91, depth), 0xc0];
+
+        Assert.NotNull(SaveFormats.Deserialize<object>(Nested(StoredFormLimits.MaxDepth - 1), compressed: true));
+        Assert.Throws<MessagePackSerializationException>(() => SaveFormats.Deserialize<object>(Nested(StoredFormLimits.MaxDepth + 1), compressed: true));
+    }
 }

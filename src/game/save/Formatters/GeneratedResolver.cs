@@ -78,9 +78,6 @@ public sealed class GeneratedResolver : IFormatterResolver
 
     GeneratedResolver() { }
 
-    /// <summary>Every type this table knows.</summary>
-    public static IEnumerable<Type> Types => Formatters.Keys;
-
     public IMessagePackFormatter<T>? GetFormatter<T>() => Cache<T>.Formatter;
 
     static class Cache<T>

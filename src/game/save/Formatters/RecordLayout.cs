@@ -13,8 +13,6 @@ public sealed class RecordLayout<TRecord> where TRecord : new()
 
     public IReadOnlyList<RecordField<TRecord>> Fields => fields;
 
-    public IEnumerable<string> Keys => fields.Select(entry => entry.Key);
-
     /// <summary>Adds a stored field.</summary>
     public RecordLayout<TRecord> Field<TValue>(string key, Func<TRecord, TValue> get, FieldSetter<TRecord, TValue> set) =>
         Add(new RecordField<TRecord, TValue>(key, get, set));
