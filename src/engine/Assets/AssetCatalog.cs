@@ -32,6 +32,9 @@ public sealed class AssetCatalog
 
     public IReadOnlyList<AssetEntry> Entries { get; }
 
+    /// <summary>The JSON spelling of catalogs and their entries, for tools that keep entries of their own.</summary>
+    public static System.Text.Json.JsonSerializerOptions JsonOptions => CatalogJson.Options;
+
     public AssetEntry? FindByGuid(string guid) => byGuid.GetValueOrDefault(guid);
 
     public AssetEntry? FindByAddress(string address) => byAddress.GetValueOrDefault(address);
