@@ -84,7 +84,8 @@ public static partial class Assets
 
     static SKImage DecodeImage(AssetEntry entry, byte[] bytes)
     {
-        using var bitmap = SKBitmap.Decode(bytes) ?? throw new InvalidDataException($"'{entry.Path}' is not a picture that can be decoded.");
+        using var codec = SKCodec.Create(new MemoryStream(bytes)) ?? throw new InvalidDataException($"'{entry.Path}' is not a picture that can be decoded.");
+        using var bitmap = SKBitmap.Decode(codec) ?? throw new InvalidDataException($"'{entry.Path}' could not be decoded.");
         return SKImage.FromBitmap(bitmap) ?? throw new InvalidDataException($"'{entry.Path}' could not be turned into an image.");
     }
 
