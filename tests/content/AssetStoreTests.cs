@@ -19,6 +19,7 @@ public sealed class AssetStoreTests : IDisposable
     [InlineData(Entries.SheetGuid + "[gem]", Entries.SheetGuid + "[gem]")]
     [InlineData("art/icons[coin]", Entries.SheetGuid + "[coin]")]
     [InlineData(Entries.SheetGuid + "[ruby]", null)]
+    [InlineData(Entries.PortraitGuid + "[tamsi-smile]", Entries.PortraitGuid)]
     [InlineData(Entries.PortraitGuid + "[coin]", null)]
     [InlineData("art/portraits/tamsi", null)]
     [InlineData("99999999999999999999999999999999", null)]
@@ -39,7 +40,7 @@ public sealed class AssetStoreTests : IDisposable
         store.Frame();
 
         var location = Assert.Single(Completed(sprite));
-        Assert.Equal("art/icons.png[gem]", location.InternalId);
+        Assert.Equal("art/icons.png#gem", location.InternalId);
         Assert.Empty(Completed(asAudio));
         Assert.Empty(Completed(unknown));
     }

@@ -47,9 +47,12 @@ public sealed class AssetCatalog
         if (FindWhole(key) is { } whole)
             return new AssetLocation(whole);
         var (baseKey, subName) = AssetKey.Split(key);
-        if (subName is null || FindWhole(baseKey) is not { } sheet || sheet.FindSubAsset(subName) is null)
+        if (subName is null || FindWhole(baseKey) is not { } entry)
             return null;
-        return new AssetLocation(sheet, subName);
+        // A plain sprite is its own one sprite, so "key[its name]" is the sprite itself.
+        if (entry.Kind == AssetKind.Sprite && subName == entry.Name)
+            return new AssetLocation(entry);
+        return entry.FindSubAsset(subName) is null ? null : new AssetLocation(entry, subName);
     }
 
     AssetEntry? FindWhole(string key) =>
