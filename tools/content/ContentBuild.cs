@@ -18,6 +18,10 @@ public static class ContentBuild
 
     delegate ImportedSource Importer(string relative, string fullPath, string displayPath, AssetSettings settings, OutputFolder output);
 
+    sealed record ImportJob(string Relative, bool Picture, Importer Importer);
+
+    sealed record ImportOutcome(string Relative, List<(AssetEntry Entry, ContentError Origin)> Entries, SourceState? State, ContentError? Error);
+
     public static BuildResult Run(BuildOptions options)
     {
         var errors = new List<ContentError>();
@@ -37,8 +41,9 @@ public static class ContentBuild
         var present = files.ToHashSet(StringComparer.Ordinal);
         string Display(string relative) => Path.Combine(options.ContentFolder, relative);
 
-        void Import(string relative, bool picture, Importer importer)
+        ImportOutcome Import(ImportJob job)
         {
+            var (relative, picture, importer) = job;
             var sidecar = relative + SidecarExtension;
             var sidecarPath = present.Contains(sidecar) ? Path.Combine(options.ContentFolder, sidecar) : null;
             var fullPath = Path.Combine(options.ContentFolder, relative);
@@ -47,9 +52,7 @@ public static class ContentBuild
             if (reuse && previous.Sources.TryGetValue(relative, out var built) && built.Hash == hash && built.Outputs.All(output.Exists))
             {
                 built.Outputs.ForEach(output.Keep);
-                entries.AddRange(built.Entries.Select(e => (e, origin)));
-                next.Sources[relative] = built;
-                return;
+                return new ImportOutcome(relative, [.. built.Entries.Select(e => (e, origin))], built, null);
             }
             try
             {
@@ -57,15 +60,16 @@ public static class ContentBuild
                 var result = importer(relative, fullPath, Display(relative), settings, output);
                 if (settings is { GuidNode: { } guidNode, Source: { } source })
                     origin = source.ErrorAt(guidNode, "");
-                entries.AddRange(result.Entries.Select(e => (e, origin)));
-                next.Sources[relative] = new SourceState { Hash = hash, Entries = [.. result.Entries], Outputs = [.. result.Outputs] };
+                var state = new SourceState { Hash = hash, Entries = [.. result.Entries], Outputs = [.. result.Outputs] };
+                return new ImportOutcome(relative, [.. result.Entries.Select(e => (e, origin))], state, null);
             }
             catch (ContentErrorException e)
             {
-                errors.Add(e.Error);
+                return new ImportOutcome(relative, [], null, e.Error);
             }
         }
 
+        var imports = new List<ImportJob>();
         foreach (var relative in files)
         {
             var folder = relative.Contains('/') ? relative[..relative.IndexOf('/')] : "";
@@ -76,10 +80,10 @@ public static class ContentBuild
             switch (folder, extension)
             {
                 case (ArtFolder, ".svg" or ".png"):
-                    Import(relative, picture: true, ArtImporter.Import);
+                    imports.Add(new ImportJob(relative, true, ArtImporter.Import));
                     break;
                 case (SoundFolder, ".wav"):
-                    Import(relative, picture: false, SoundImporter.Import);
+                    imports.Add(new ImportJob(relative, false, SoundImporter.Import));
                     break;
                 case (ArtFolder or SoundFolder, SidecarExtension):
                     errors.Add(new ContentError(Display(relative), 0, 0, $"settings for \"{relative[..^SidecarExtension.Length]}\", which does not exist"));
@@ -106,10 +110,21 @@ public static class ContentBuild
                 // Story, levels and video are read by later steps of the build.
             }
         }
+        // Rasterising is most of a full build, and each source stands alone; the results are merged in file order.
+        var outcomes = new ImportOutcome[imports.Count];
+        Parallel.For(0, imports.Count, i => outcomes[i] = Import(imports[i]));
+        foreach (var outcome in outcomes)
+        {
+            entries.AddRange(outcome.Entries);
+            if (outcome.State is { } state)
+                next.Sources[outcome.Relative] = state;
+            if (outcome.Error is { } error)
+                errors.Add(error);
+        }
         var strings = StringTableReader.Read(stringFiles, errors);
-        CheckUnique(entries, errors);
+        CheckUnique([.. entries.OrderBy(e => e.Origin.File, StringComparer.Ordinal).ThenBy(e => e.Origin.Line)], errors);
         if (errors.Count > 0)
-            return new BuildResult(errors, output.Written, 0, strings);
+            return new BuildResult(InFileOrder(errors), [.. output.Written.Order(StringComparer.Ordinal)], 0, strings);
 
         var assets = entries.Select(e => e.Entry).ToList();
         assets.Add(GeneratedAssets.WriteTextureSizes(assets, output));
@@ -131,8 +146,11 @@ public static class ContentBuild
         var stateBytes = next.ToJson();
         if (!File.Exists(statePath) || !File.ReadAllBytes(statePath).AsSpan().SequenceEqual(stateBytes))
             File.WriteAllBytes(statePath, stateBytes);
-        return new BuildResult(errors, output.Written, catalog.Entries.Count, strings);
+        return new BuildResult(errors, [.. output.Written.Order(StringComparer.Ordinal)], catalog.Entries.Count, strings);
     }
+
+    static List<ContentError> InFileOrder(List<ContentError> errors) =>
+        [.. errors.OrderBy(e => e.File, StringComparer.Ordinal).ThenBy(e => e.Line).ThenBy(e => e.Column)];
 
     /// <summary>Every file under the folder, relative and sorted, leaving out hidden files and notes.</summary>
     static List<string> SourceFiles(string folder) =>

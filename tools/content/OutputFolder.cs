@@ -1,8 +1,12 @@
 namespace Vornix.Content;
 
-/// <summary>The build's output folder: writes a file only when its bytes change, and remembers what this build produced.</summary>
+/// <summary>
+/// The build's output folder: writes a file only when its bytes change, and remembers what this build produced.
+/// Sources are imported side by side, so the lists are guarded.
+/// </summary>
 sealed class OutputFolder(string root)
 {
+    readonly Lock gate = new();
     readonly SortedSet<string> produced = new(StringComparer.Ordinal);
     readonly List<string> written = [];
 
@@ -18,17 +22,22 @@ sealed class OutputFolder(string root)
 
     public void Write(string relative, ReadOnlySpan<byte> bytes)
     {
-        produced.Add(relative);
+        Keep(relative);
         var path = FullPath(relative);
         if (File.Exists(path) && new FileInfo(path).Length == bytes.Length && File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes))
             return;
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, bytes.ToArray());
-        written.Add(relative);
+        lock (gate)
+            written.Add(relative);
     }
 
     /// <summary>Keeps a file that an earlier build wrote and that nothing changed.</summary>
-    public void Keep(string relative) => produced.Add(relative);
+    public void Keep(string relative)
+    {
+        lock (gate)
+            produced.Add(relative);
+    }
 
     public bool Exists(string relative) => File.Exists(FullPath(relative));
 
