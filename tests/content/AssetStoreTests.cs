@@ -205,6 +205,21 @@ public sealed class AssetStoreTests : IDisposable
         Assert.Equal(0, Assets.LoadedCount);
     }
 
+    [Fact]
+    public void A_scene_loaded_by_its_key_comes_up_once_its_preloads_are_in()
+    {
+        SceneManager.Register(new PreloadingScene());
+        var load = SceneManager.LoadByKeyAsync(Entries.DialogGuid);
+
+        store.Frame();
+        Assert.False(load.IsDone);
+
+        store.Frame();
+        Assert.True(load.IsDone);
+        Assert.Equal("Dialog", SceneManager.ActiveScene?.Name);
+        Assert.Equal(1, Assets.ReferenceCount("art/icons[gem]"));
+    }
+
     [Theory]
     [InlineData(null, "cannot be read")]
     [InlineData("{ \"format\": 1, \"entries\": [", "damaged at line")]
@@ -242,6 +257,13 @@ public sealed class AssetStoreTests : IDisposable
     {
         Assert.True(task.IsCompletedSuccessfully);
         return task.GetAwaiter().GetResult();
+    }
+
+    sealed class PreloadingScene : SceneDefinition
+    {
+        public override string Name => "Dialog";
+        public override IReadOnlyList<string> Preload => ["art/icons[gem]"];
+        public override IEnumerable<SceneObject> Build() => [new SceneObject("Root")];
     }
 
     sealed class SpriteWaiter : Component
