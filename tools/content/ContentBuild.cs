@@ -121,6 +121,8 @@ public static class ContentBuild
             if (outcome.Error is { } error)
                 errors.Add(error);
         }
+        // The tables are checked here; the data set "Vornix-MsgPack" is written from them once the game's data-set
+        // records and their MessagePack form can be referenced from this tool.
         var strings = StringTableReader.Read(stringFiles, errors);
         CheckUnique([.. entries.OrderBy(e => e.Origin.File, StringComparer.Ordinal).ThenBy(e => e.Origin.Line)], errors);
         if (errors.Count > 0)

@@ -21,14 +21,17 @@ public sealed record AssetEntry
     public string? Path { get; init; }
 
     /// <summary>Bitmap size in pixels, for sprites and sheets.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
     public int Width { get; init; }
 
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
     public int Height { get; init; }
 
     /// <summary>0 to 1 from the bottom-left; the default for the sheet's sprites too.</summary>
     public Vector2 Pivot { get; init; } = new(0.5f);
 
     /// <summary>Left, bottom, right, top edges in bitmap pixels that sliced drawing keeps unscaled.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
     public Vector4 Border { get; init; }
 
     public float PixelsPerUnit { get; init; } = 1;
@@ -61,5 +64,6 @@ public sealed record SubAssetEntry
     /// <summary>The sheet's pivot when none is given.</summary>
     public Vector2? Pivot { get; init; }
 
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
     public Vector4 Border { get; init; }
 }
