@@ -112,7 +112,7 @@ public sealed class AssetStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_load_released_before_its_frame_does_no_work()
+    public void A_load_released_before_its_frame_does_no_work_and_gives_nothing()
     {
         var handle = Assets.LoadAsync<Sprite>(Entries.PortraitGuid);
         Assets.Release(handle);
@@ -121,6 +121,13 @@ public sealed class AssetStoreTests : IDisposable
         Assert.Equal(AssetStatus.Failed, handle.Status);
         Assert.Equal(0, Assets.LoadedCount);
         Assert.Equal(0, Assets.DecodedImageCount);
+
+        Assets.LoadAsync<Sprite>(Entries.PortraitGuid);
+        store.Frame();
+        var ofLoaded = Assets.LoadAsync<Sprite>(Entries.PortraitGuid);
+        Assets.ReleaseAll();
+        store.Frame();
+        Assert.Equal(AssetStatus.Failed, ofLoaded.Status);
     }
 
     [Fact]

@@ -34,7 +34,17 @@ public static partial class Assets
         load.Count++;
         handle.Attach(load);
         if (load.Done)
-            Schedule(() => ((ILoadWaiter)handle).Deliver(load));
+        {
+            // Everything may have been released before that frame comes; then there is nothing to give.
+            ILoadWaiter waiter = handle;
+            Schedule(() =>
+            {
+                if (load.Unloaded)
+                    waiter.MarkReleased();
+                else
+                    waiter.Deliver(load);
+            });
+        }
         else
             load.Waiters.Add(handle);
         return handle;
