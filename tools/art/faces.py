@@ -25,7 +25,9 @@ def anime_eye(state, iris, lash_wing=14, scale=1.0, lash_width=4):
         return [stroke("M-44 6Q0 -34 44 0", width=9),
                 stroke(f"M-46 4L-{46 + lash_wing} -6", width=7)]
     k = 0.74 if state == "wide" else 1.0
-    dx = state[1] if isinstance(state, tuple) and state[0] == "look" else 0
+    dx = 0
+    if isinstance(state, tuple):
+        dx = state[1] if state[0] == "look" else (state[3] if len(state) > 3 else 0)
     ball = [
         path(EYE_WHITE, WHITE),
         ellipse(2 + dx, -2, 31 * k, 39 * k, iris),
@@ -40,7 +42,7 @@ def anime_eye(state, iris, lash_wing=14, scale=1.0, lash_width=4):
         return [group(ball + [stroke(EYE_WHITE, width=3)], "scale(1.06 1.1)"),
                 group([lash], "translate(0 -8) scale(1.04 1)"), lower]
     if isinstance(state, tuple) and state[0] == "lid":
-        _, oy, iy = state
+        oy, iy = state[1], state[2]
         cid, clip = _lid_clip(oy, iy)
         return [clip, f'<g clip-path="url(#{cid})">', *ball, "</g>",
                 stroke(f"M-46 {fmt(oy + 4)}L46 {fmt(iy + 4)}", width=8),

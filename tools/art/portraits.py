@@ -9,8 +9,9 @@ sys.path.insert(0, os.path.dirname(__file__))
 from svgkit import document, write, reset_ids  # noqa: E402
 import tamsi  # noqa: E402
 import gu  # noqa: E402
+import jun  # noqa: E402
 
-FIGURES = {"tamsi": tamsi, "gu": gu}
+FIGURES = {"tamsi": tamsi, "gu": gu, "jun": jun}
 WIDTH, HEIGHT = 800, 1200
 
 
