@@ -10,8 +10,9 @@ from svgkit import document, write, reset_ids  # noqa: E402
 import tamsi  # noqa: E402
 import gu  # noqa: E402
 import jun  # noqa: E402
+import bora  # noqa: E402
 
-FIGURES = {"tamsi": tamsi, "gu": gu, "jun": jun}
+FIGURES = {"tamsi": tamsi, "gu": gu, "jun": jun, "bora": bora}
 WIDTH, HEIGHT = 800, 1200
 
 
