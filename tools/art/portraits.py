@@ -11,8 +11,9 @@ import tamsi  # noqa: E402
 import gu  # noqa: E402
 import jun  # noqa: E402
 import bora  # noqa: E402
+import ok  # noqa: E402
 
-FIGURES = {"tamsi": tamsi, "gu": gu, "jun": jun, "bora": bora}
+FIGURES = {"tamsi": tamsi, "gu": gu, "jun": jun, "bora": bora, "ok": ok}
 WIDTH, HEIGHT = 800, 1200
 
 
