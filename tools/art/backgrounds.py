@@ -1,0 +1,187 @@
+"""Writes the places to content/art/backgrounds/<place>.svg.
+
+Run from the repository root: python3 tools/art/backgrounds.py [place ...]
+"""
+import math
+import os
+import sys
+
+sys.path.insert(0, os.path.dirname(__file__))
+from svgkit import rect, path, circle, ellipse, group, fmt, write  # noqa: E402
+from bgkit import Picture, W, H, load_sign  # noqa: E402
+
+TEAL, CORAL, SUN, VIOLET, SKY, CREAM, INK = "#1FB5A5", "#FF6F61", "#FFC845", "#7C6BE8", "#5AB4F5", "#FFF9F0", "#2B2A4A"
+WINDOW_LIGHT = "#F7D98C"
+
+
+def store_front(p, x0, x1, top, ground, sign_lang=None, sign_y=None, lit=True):
+    """Our store's front: a sign band with the two stripes, a big window of lit shelves, a glass door."""
+    sign_y = sign_y or top
+    p.add(rect(x0 + 20, sign_y + 150, x1 - x0 - 40, ground - sign_y - 150, "#E9E1EC" if lit else "#8C83B0"))
+    p.add(rect(x0, sign_y, x1 - x0, 112, "#FFFFFF" if lit else "#B3AACB", rx=14))
+    p.add(rect(x0, sign_y + 112, x1 - x0, 22, TEAL), rect(x0, sign_y + 134, x1 - x0, 20, CORAL))
+    if sign_lang:
+        (left, top_b, right, bottom), d = load_sign(sign_lang)
+        scale = min(.9, (x1 - x0 - 120) / (right - left))
+        cx = (x0 + x1) / 2 - (left + right) / 2 * scale
+        base = sign_y + 56 - (top_b + bottom) / 2 * scale
+        p.add(f'<path transform="translate({fmt(cx)} {fmt(base)}) scale({fmt(scale)})" d="{d}" fill="{TEAL}"/>')
+    wx0, wx1, wy0, wy1 = x0 + 50, x1 - 50, sign_y + 200, ground - 24
+    p.add(rect(wx0 - 16, wy0 - 16, wx1 - wx0 + 32, wy1 - wy0 + 16, "#6E65A8" if lit else "#4E4780", rx=8))
+    inside = p.vgrad([(0, "#FFF8E2"), (1, "#FFE8A6")]) if lit else p.vgrad([(0, "#3D3868"), (1, "#2E2A55")])
+    p.add(rect(wx0, wy0, wx1 - wx0, wy1 - wy0, inside))
+    door_x = wx1 - (wx1 - wx0) * .28
+    shelf_h = (wy1 - wy0 - 80) / 3
+    for i in range(3):
+        sy = wy0 + 40 + shelf_h * (i + 1) - 10
+        if lit:
+            p.goods(wx0 + 30, door_x - 30, sy, hmax=shelf_h * .6)
+        p.add(rect(wx0 + 20, sy, door_x - wx0 - 40, 14, "#E2C99A" if lit else "#2A2650"))
+    # mullions and the door
+    for mx in (wx0 + (door_x - wx0) / 2, door_x):
+        p.add(rect(mx - 9, wy0, 18, wy1 - wy0, "#6E65A8" if lit else "#4E4780"))
+    p.add(rect(door_x + 30, wy0 + (wy1 - wy0) * .45, 16, 110, "#6E65A8" if lit else "#4E4780", rx=8))
+    # reflections on the glass
+    for sx in (wx0 + 80, wx0 + (door_x - wx0) * .62, door_x + 90):
+        p.add(path(f"M{fmt(sx)} {fmt(wy0)}L{fmt(sx + 70)} {fmt(wy0)}L{fmt(sx - 120)} {fmt(wy1)}L{fmt(sx - 190)} {fmt(wy1)}Z",
+                   "#FFFFFF", opacity=.22 if lit else .06))
+
+
+def street_lamp(p, x, ground, height=720, colour="#3C3768", light="#FFE7A8", on=True):
+    top = ground - height
+    p.add(rect(x - 9, top, 18, height, colour), rect(x - 28, ground - 30, 56, 30, colour, rx=8))
+    p.add(path(f"M{x} {top}Q{x} {top - 40} {x + 60} {top - 40}L{x + 90} {top - 40}", "none",
+               stroke=colour, stroke_width=16, stroke_linecap="round"))
+    p.add(path(f"M{x + 56} {top - 34}L{x + 124} {top - 34}L{x + 110} {top - 12}L{x + 70} {top - 12}Z", colour))
+    if on:
+        p.glow(x + 90, top - 8, 170, light, .7)
+        p.add(ellipse(x + 90, top - 12, 24, 8, "#FFF8DA"))
+
+
+PLACES = {}
+
+
+def place(name):
+    def wrap(fn):
+        PLACES[name] = fn
+        return fn
+    return wrap
+
+
+def store_front_dusk(lang):
+    p = Picture(7)
+    p.sky([(0, "#4B4B9B"), (.45, "#8766A1"), (.78, "#B884AD"), (1, "#E3A3AE")])
+    p.stars(90, 0, 560)
+    for x, y, r in ((420, 120, 16), (1180, 70, 12), (1900, 150, 14), (760, 300, 10)):
+        p.sparkle(x, y, r)
+    # the moon rises behind the blocks: the evening's one cold light
+    p.glow(980, 170, 170, "#FFFFFF", .3)
+    p.add(circle(980, 170, 50, "#FFF4E0", outline=False), circle(1000, 156, 44, "#6E5EA6", outline=False))
+    p.blocks(-40, 2600, 1080, 380, 640, 140, 260, "#9A7FB6", window="#C9A7C9", lit=.25, win=(16, 22), gap=(26, 34))
+    p.blocks(-30, 1400, 1080, 260, 560, 170, 300, "#6A5EA5", window=WINDOW_LIGHT, lit=.45, roof=True)
+    # the store's own building, with two floors of flats above it
+    p.add(rect(1320, 120, 1200, 960, "#7468AB"))
+    for fy in (170, 260):
+        for fx in range(1380, 2480, 110):
+            if p.rng.random() < .55:
+                p.add(rect(fx, fy, 44, 58, WINDOW_LIGHT, opacity=.9))
+            else:
+                p.add(rect(fx, fy, 44, 58, "#5C5294"))
+    store_front(p, 1350, 2470, 330, 1064, sign_lang=lang)
+    # the sidewalk and the kerb, with the window's light lying on it
+    p.add(rect(0, 1064, W, 216, p.vgrad([(0, "#5A5190"), (1, "#3F3A6E")])))
+    p.add(rect(0, 1064, W, 10, "#7A6FB0"))
+    p.glow(1910, 1110, 700, "#FFE6A0", .45, ry=120)
+    for x in range(-60, W, 320):
+        p.add(path(f"M{x} 1074L{x - 60} 1236", "none", stroke="#4A4380", stroke_width=6))
+    p.add(rect(0, 1236, W, 44, "#35305E"))
+    street_lamp(p, 260, 1064, 760, colour="#3E3870")
+    # a planter by the door and a folded sandwich board, both in the foreground
+    p.add(rect(1180, 990, 120, 80, "#4E4780", rx=10),
+          ellipse(1210, 980, 48, 34, "#3F8F7A"), ellipse(1268, 972, 42, 40, "#4FA88E"), ellipse(1240, 950, 36, 30, "#5CBB9E"))
+    return p.svg()
+
+
+
+
+@place("store-inside-night")
+def store_inside_night():
+    p = Picture(11)
+    p.sky([(0, "#E9E2F2"), (.55, "#F6F1F4"), (1, "#DDD3E8")], 0, 940)
+    p.add(rect(0, 0, W, 110, "#CFC5E0"))
+    # fluorescent tubes: the only light, cold and even
+    for x in (300, 1000, 1700, 2400):
+        p.glow(x, 90, 420, "#FFFFFF", .8, ry=200)
+        p.add(rect(x - 190, 70, 380, 26, "#FFFFFF", rx=13), rect(x - 200, 62, 400, 10, "#B9AFD2", rx=5))
+    # the store's two stripes run round the room
+    p.add(rect(0, 190, W, 22, TEAL), rect(0, 212, W, 18, CORAL))
+    # the far wall: shelves the whole way along, a little faded
+    p.add(rect(0, 260, W, 560, "#CBBFDC"))
+    for i, sy in enumerate((400, 540, 680, 810)):
+        p.goods(20, W - 20, sy, hmax=100, opacity=.75)
+        p.add(rect(0, sy, W, 16, "#B3A6C9"))
+    # the drinks fridge glows cooler than the room
+    p.add(rect(1840, 240, 700, 600, "#8CA9D6"))
+    fr = p.vgrad([(0, "#E8F4FF"), (1, "#BFD9F5")])
+    for fx in (1860, 2090, 2320):
+        p.add(rect(fx, 260, 210, 560, fr))
+        for sy in (400, 540, 680, 800):
+            p.goods(fx + 10, fx + 200, sy, hmax=90, kinds=("bottle", "can"),
+                    palette=("#5AB4F5", "#FF8C7A", "#FFD166", "#7FD1C0"))
+            p.add(rect(fx, sy, 210, 10, "#9DB8DE"))
+        p.add(rect(fx + 180, 480, 12, 140, "#8CA9D6", rx=6))
+        p.add(path(f"M{fx + 20} 260L{fx + 80} 260L{fx + 10} 820L{fx - 50} 820Z", "#FFFFFF", opacity=.25))
+    # the floor
+    p.add(rect(0, 900, W, 380, p.vgrad([(0, "#D8CFE3"), (1, "#BDB1D1")])))
+    for i in range(0, 16):
+        x = -300 + i * 210
+        p.add(path(f"M{x} 900L{fmt((x - 1280) * 2.27 + 1280)} 1280", "none", stroke="#C8BDD9", stroke_width=5))
+    for y in (960, 1040, 1150):
+        p.add(rect(0, y, W, 5, "#C8BDD9"))
+    # the glass door on the left with the night street behind it
+    p.add(rect(80, 170, 500, 760, "#8C83B0"))
+    night = p.vgrad([(0, "#2B2A5C"), (1, "#4A4280")])
+    p.add(rect(110, 200, 440, 710, night))
+    p.blocks(110, 550, 820, 160, 380, 80, 140, "#3A3470", window=WINDOW_LIGHT, lit=.4, win=(12, 18), gap=(14, 20))
+    p.add(rect(110, 820, 440, 90, "#39335F"))
+    p.glow(430, 360, 110, "#FFE7A8", .8)
+    p.add(rect(426, 360, 10, 460, "#2E2952"))
+    p.add(path("M190 200L280 200L170 910L110 910L110 700Z", "#FFFFFF", opacity=.13))
+    p.add(rect(500, 500, 22, 150, "#6E65A8", rx=11))
+    # an aisle end in the middle of the room
+    p.add(rect(760, 470, 560, 470, "#7E73B8"), rect(760, 450, 560, 40, "#9A90CC", rx=8))
+    p.add(rect(770, 926, 540, 24, "#5E5598"))
+    for sy in (610, 750, 890):
+        p.goods(790, 1290, sy, hmax=110)
+        p.add(rect(770, sy, 540, 16, "#E2C99A"))
+    # the counter and the till in front
+    counter = p.vgrad([(0, "#2FC7B6"), (1, "#1B9E90")])
+    p.add(rect(1420, 840, 1200, 60, "#F3E6D0"), rect(1440, 900, 1160, 400, counter))
+    p.add(rect(1440, 900, 1160, 20, "#178B7F"))
+    for x in range(1520, 2600, 240):
+        p.add(rect(x, 960, 8, 320, "#1B9E90"))
+    p.add(rect(1900, 700, 300, 150, "#4E4780", rx=16), rect(1930, 720, 240, 90, "#7FE3D6", rx=8),
+          rect(1950, 736, 120, 14, "#FFFFFF", rx=7, opacity=.6),
+          rect(1860, 800, 380, 60, "#5E5598", rx=12), rect(2210, 590, 70, 120, "#4E4780", rx=10),
+          rect(2222, 604, 46, 36, "#2B2A4A", rx=6))
+    for i in range(4):
+        p.add(rect(1890 + i * 84, 812, 64, 18, "#FFF9F0", rx=8, opacity=.8))
+    # a rack of sweets by the till
+    p.add(rect(1560, 640, 200, 210, "#E9E1EC", rx=12))
+    for sy in (720, 800):
+        p.goods(1574, 1750, sy, hmax=60, kinds=("bag", "box"), gap=4)
+    return p.svg()
+
+
+def main(names):
+    root = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", "..", "content", "art", "backgrounds"))
+    if not names or "store-front-dusk" in names:
+        for lang in ("ko", "en", "es"):
+            write(os.path.join(root, f"store-front-dusk.{lang}.svg"), store_front_dusk(lang))
+    for name, fn in PLACES.items():
+        if not names or name in names:
+            write(os.path.join(root, f"{name}.svg"), fn())
+
+
+if __name__ == "__main__":
+    main(sys.argv[1:])
