@@ -173,6 +173,79 @@ def store_inside_night():
     return p.svg()
 
 
+def star_path(cx, cy, r, ri=None, points=5):
+    ri = ri or r * .45
+    pts = []
+    for i in range(points * 2):
+        a = -math.pi / 2 + i * math.pi / points
+        rr = r if i % 2 == 0 else ri
+        pts.append(f"{fmt(cx + rr * math.cos(a))} {fmt(cy + rr * math.sin(a))}")
+    return "M" + "L".join(pts) + "Z"
+
+
+def neon(p, d, colour, width=14):
+    """A neon tube: a wide faint halo, then the tube, then its white-hot core."""
+    p.add(path(d, "none", stroke=colour, stroke_width=width * 4, stroke_linecap="round", stroke_linejoin="round", opacity=.18),
+          path(d, "none", stroke=colour, stroke_width=width, stroke_linecap="round", stroke_linejoin="round"),
+          path(d, "none", stroke="#FFFFFF", stroke_width=width * .35, stroke_linecap="round", stroke_linejoin="round", opacity=.8))
+
+
+def reflection(p, cx, top, width, colour, rows=9, spacing=30):
+    """Light lying on wet ground: broken bars under the source, thinning and fading with distance."""
+    for i in range(rows):
+        w = width * (1 - i / (rows * 1.6)) * p.rng.uniform(.7, 1)
+        x = cx - w / 2 + p.rng.uniform(-width * .06, width * .06)
+        p.add(rect(round(x), top + i * spacing, round(w), 10 + i, colour, rx=6, opacity=round(.42 * (1 - i / rows), 2)))
+
+
+@place("street-starmart")
+def street_starmart():
+    p = Picture(23)
+    p.sky([(0, "#1B1A42"), (.6, "#2F2A66"), (1, "#4A3C86")], 0, 1000)
+    p.stars(50, 0, 420)
+    p.glow(1860, 560, 1000, "#9C7BFF", .45, ry=600)
+    p.blocks(-40, 2600, 900, 300, 620, 150, 280, "#2E2A5E", window="#6E63A8", lit=.25, win=(16, 22), gap=(26, 34))
+    # our store on the near corner: shutters half down, one tube still on at the back
+    p.add(rect(100, 300, 900, 640, "#3A3470"))
+    for fx in range(150, 960, 120):
+        p.add(rect(fx, 350, 50, 64, "#2B2757"))
+    store_front(p, 130, 970, 480, 940, lit=False)
+    p.glow(420, 820, 150, "#FFE7A8", .35)
+    p.add(rect(180, 680, 740, 130, "#5A528F"))
+    for i in range(5):
+        p.add(rect(180, 690 + i * 24, 740, 5, "#4A4380"))
+    p.add(rect(180, 800, 740, 12, "#6E65A8"))
+    # across the way, StarMart: bright, new and twice the size
+    p.add(rect(1200, 160, 1320, 780, "#4C3FA0"))
+    for fy in (210, 300):
+        for fx in range(1250, 2480, 100):
+            p.add(rect(fx, fy, 60, 56, "#8F86D8", opacity=.8))
+    p.add(rect(1180, 390, 1360, 170, "#2E2470", rx=18))
+    neon(p, "M1230 540L2490 540", SKY, 12)
+    neon(p, "M1230 410L2490 410", VIOLET, 12)
+    for cx in (1480, 1860, 2240):
+        p.glow(cx, 475, 120, SUN, .6)
+        p.add(path(star_path(cx, 478, 58), SUN))
+        p.add(path(star_path(cx, 478, 24), "#FFF4C8"))
+    p.add(rect(1210, 590, 1300, 350, p.vgrad([(0, "#FFFFFF"), (1, "#DDE6FF")])))
+    for sy in (700, 800, 900):
+        p.goods(1240, 2480, sy, hmax=80, palette=("#8CC8F2", "#A99AF0", "#FFD166", "#FF8C7A"), kinds=("box", "can"), gap=2)
+        p.add(rect(1230, sy, 1260, 12, "#B8C4EC"))
+    for mx in (1530, 1860, 2190):
+        p.add(rect(mx - 8, 590, 16, 350, "#6B5FC8"))
+    p.add(path("M1300 590L1380 590L1260 940L1210 940L1210 820Z", "#FFFFFF", opacity=.35))
+    # the road: wet, so the neon runs across it
+    p.add(rect(0, 940, W, 340, p.vgrad([(0, "#2A2656"), (1, "#1C1A40")])))
+    p.add(rect(0, 940, W, 26, "#4A4380"))
+    for cx, colour, w in ((1480, SUN, 110), (1860, SUN, 110), (2240, SUN, 110), (1860, "#DDE6FF", 1200),
+                          (1860, VIOLET, 1300), (420, "#FFE7A8", 160), (1170, "#FFE7A8", 120)):
+        reflection(p, cx, 984, w, colour)
+    for x in range(40, W, 360):
+        p.add(rect(x, 1110, 200, 16, "#E9E4F4", rx=8, opacity=.5))
+    street_lamp(p, 1080, 960, 780, colour="#25214C")
+    return p.svg()
+
+
 def main(names):
     root = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", "..", "content", "art", "backgrounds"))
     if not names or "store-front-dusk" in names:
