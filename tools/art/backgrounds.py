@@ -246,6 +246,79 @@ def street_starmart():
     return p.svg()
 
 
+@place("rooftop-room")
+def rooftop_room():
+    p = Picture(31)
+    p.sky([(0, "#2E2B5E"), (1, "#46407C")], 0, 960)
+    # the window: the city at night beyond the roof
+    p.add(rect(560, 170, 820, 600, "#6A5FA6", rx=10))
+    p.add(rect(590, 200, 760, 540, p.vgrad([(0, "#1E1D4A"), (1, "#4A3D84")])))
+    inner = p.gid("w")
+    p.defs.append(f'<clipPath id="{inner}"><rect x="590" y="200" width="760" height="540"/></clipPath>')
+    p.add(f'<g clip-path="url(#{inner})">')
+    for _ in range(40):
+        p.add(circle(p.rng.randint(600, 1340), p.rng.randint(210, 480), p.rng.choice([2, 3]), "#FFFFFF", outline=False,
+                     opacity=round(p.rng.uniform(.4, .9), 2)))
+    p.add(circle(1220, 290, 40, "#FFF4E0", outline=False), circle(1238, 278, 36, "#2A2758", outline=False))
+    p.blocks(580, 1360, 760, 160, 380, 70, 130, "#38326C", window=WINDOW_LIGHT, lit=.45, win=(10, 14), gap=(12, 16))
+    p.blocks(560, 1360, 760, 60, 200, 90, 180, "#2A2656", window="#FFB86B", lit=.35, win=(12, 14), gap=(14, 18))
+    # a water tank on the next roof says how high up we are
+    p.add(rect(700, 560, 150, 110, "#23204A", rx=20), rect(716, 670, 12, 80, "#23204A"), rect(822, 670, 12, 80, "#23204A"))
+    p.add("</g>")
+    p.add(rect(960, 200, 20, 540, "#6A5FA6"), rect(590, 460, 760, 16, "#6A5FA6"))
+    p.add(rect(540, 760, 860, 34, "#7C72B8", rx=8))
+    # moonlight falls through the window onto the floor
+    p.add(path("M590 740L1350 740L1560 1280L380 1280Z", "#BFD2FF", opacity=.08))
+    # the desk lamp's warm light, the room's main light
+    p.glow(1960, 560, 760, "#FFC873", .55, ry=560)
+    # sketches pinned to the wall
+    for x, y, r, col in ((1560, 220, -4, "#FFF9F0"), (1760, 200, 3, "#FFF1D6"), (1980, 240, -2, "#FFF9F0"), (2200, 210, 5, "#FFF1D6")):
+        doodle = [rect(-80, -60, 160, 200, col, rx=4), circle(0, -68, 10, CORAL, outline=False)]
+        k = p.rng.randint(0, 2)
+        if k == 0:
+            doodle.append(path(star_path(0, 40, 50), "none", stroke=VIOLET, stroke_width=6, stroke_linejoin="round"))
+        elif k == 1:
+            doodle += [circle(-10, 30, 40, "none", outline=False), path("M-50 90Q0 -40 50 90", "none", stroke=TEAL, stroke_width=6)]
+        else:
+            doodle += [path("M-50 60L-10 0L20 40L50 10", "none", stroke=SKY, stroke_width=6, stroke_linecap="round"),
+                       circle(30, -20, 16, SUN, outline=False)]
+        p.add(group(doodle, f"translate({x} {y + 60}) rotate({r})"))
+    # the floor boards
+    p.add(rect(0, 940, W, 340, p.vgrad([(0, "#5C4A6E"), (1, "#3E3352")])))
+    for i in range(14):
+        x = -200 + i * 220
+        p.add(path(f"M{x} 940L{fmt((x - 1280) * 2.4 + 1280)} 1280", "none", stroke="#4C3E5E", stroke_width=5))
+    p.add(rect(0, 930, W, 18, "#6E5C80"))
+    # the desk with the lamp, a mug of pencils and an open sketchbook
+    desk = "#8A6A5A"
+    p.add(rect(1540, 700, 880, 40, "#A7826E", rx=8), rect(1570, 740, 30, 240, desk), rect(2360, 740, 30, 240, desk),
+          rect(2100, 740, 290, 180, desk))
+    p.add(rect(2130, 770, 230, 50, "#9C7866", rx=6), rect(2130, 840, 230, 50, "#9C7866", rx=6))
+    p.add(rect(1640, 690, 300, 14, "#FFF9F0"), path("M1640 690L1790 676L1940 690L1790 698Z", "#FFFFFF"))
+    p.add(path("M1700 684Q1760 650 1820 680", "none", stroke=VIOLET, stroke_width=5, opacity=.8))
+    p.add(rect(1990, 620, 60, 80, CORAL, rx=10))
+    for i, c in enumerate((SUN, TEAL, SKY)):
+        p.add(rect(1996 + i * 18, 570 + i * 8, 10, 60, c, rx=4))
+    # the lamp: base, two arms, a shade tipped towards the desk
+    lamp = "#3F3A6E"
+    p.add(ellipse(2260, 696, 60, 14, lamp),
+          path("M2260 690L2200 520L2110 470", "none", stroke=lamp, stroke_width=14, stroke_linecap="round", stroke_linejoin="round"))
+    p.add(path("M2040 430L2160 420L2140 520L2020 500Z", SUN), path("M2040 430L2160 420L2150 470Z", "#FFE08A"))
+    p.add(path("M2020 500L2140 520L2060 700L1760 700Z", "#FFE7A8", opacity=.25))
+    # books on a shelf above the bed
+    p.add(rect(120, 560, 380, 20, "#7C72B8"))
+    for i, (c, h) in enumerate(((CORAL, 110), (TEAL, 130), (SUN, 100), (VIOLET, 124), (SKY, 96))):
+        p.add(rect(136 + i * 46, 560 - h, 40, h, c, rx=4))
+    # the mattress on the floor, a blanket thrown over it, sketchbooks stacked by it
+    p.add(rect(120, 960, 980, 160, "#E9E1EC", rx=30), rect(120, 1080, 980, 50, "#C9BEDA", rx=20))
+    p.add(path("M420 950Q700 900 1110 970L1110 1110Q800 1150 430 1120Q380 1040 420 950Z", CORAL),
+          path("M420 950Q700 900 1110 970L1110 1000Q760 950 430 990Z", "#FF8F84"))
+    p.add(rect(160, 900, 240, 100, "#FFF9F0", rx=40))
+    for i, (c, w) in enumerate(((TEAL, 250), (SUN, 230), (VIOLET, 260), (SKY, 240))):
+        p.add(rect(1180 - i * 6, 1160 - i * 36, w, 34, c, rx=6), rect(1180 - i * 6, 1160 - i * 36 + 8, 14, 18, "#FFFFFF", opacity=.6))
+    return p.svg()
+
+
 def main(names):
     root = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", "..", "content", "art", "backgrounds"))
     if not names or "store-front-dusk" in names:
