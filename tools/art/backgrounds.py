@@ -319,6 +319,58 @@ def rooftop_room():
     return p.svg()
 
 
+def rain(p, n, top=0, bottom=H, colour="#CFE3FF"):
+    """Falling rain: thin slanted streaks of different lengths."""
+    for _ in range(n):
+        x, y = p.rng.uniform(-100, W), p.rng.uniform(top, bottom)
+        length = p.rng.uniform(40, 90)
+        p.add(path(f"M{round(x)} {round(y)}l{round(length * .22)} {round(length)}", "none", stroke=colour,
+                   stroke_width=p.rng.choice([2, 3]), stroke_linecap="round", opacity=round(p.rng.uniform(.25, .55), 2)))
+
+
+@place("bus-stop-rain")
+def bus_stop_rain():
+    p = Picture(41)
+    p.sky([(0, "#141A3C"), (.7, "#28335E"), (1, "#3C4A78")], 0, 900)
+    p.blocks(-40, 2600, 860, 260, 560, 150, 280, "#26305A", window="#6C7BAE", lit=.3, win=(16, 22), gap=(26, 34))
+    p.blocks(-40, 2600, 860, 120, 300, 200, 340, "#1E2750", window=WINDOW_LIGHT, lit=.3, win=(18, 24), gap=(28, 34))
+    # haze where the rain meets the ground far off
+    p.add(rect(0, 640, W, 240, p.vgrad([(0, "#5A6A9A", 0), (1, "#5A6A9A", .5)])))
+    # the pavement and the road
+    p.add(rect(0, 860, W, 140, p.vgrad([(0, "#3A4572"), (1, "#2E385F")])))
+    p.add(rect(0, 1000, W, 280, p.vgrad([(0, "#1E2548"), (1, "#141937")])))
+    p.add(rect(0, 996, W, 14, "#56628E"))
+    # street lights, the sources of everything that shines tonight
+    for x in (360, 2240):
+        street_lamp(p, x, 900, 780, colour="#1B2246", light="#FFE3A0")
+        reflection(p, x + 90, 1020, 200, "#FFE3A0", rows=8, spacing=32)
+    # the shelter: roof, glass back, bench, and a lit advertising panel
+    frame = "#3E4A7A"
+    p.add(rect(880, 380, 1080, 40, frame, rx=10), rect(900, 420, 1040, 14, "#2B3462"))
+    p.add(rect(920, 430, 1000, 420, "#9FC3F0", opacity=.18))
+    for x in (910, 1240, 1580, 1910):
+        p.add(rect(x, 420, 22, 470, frame))
+    panel = p.vgrad([(0, "#FFF3D6"), (1, "#FFD49A")])
+    p.glow(1760, 640, 360, "#FFD49A", .4)
+    p.add(rect(1600, 470, 300, 380, panel, rx=8))
+    p.add(circle(1750, 600, 70, CORAL, outline=False, opacity=.8), path("M1630 820Q1750 700 1870 820Z", TEAL, opacity=.7))
+    reflection(p, 1750, 1020, 300, "#FFD49A", rows=8, spacing=32)
+    p.add(rect(980, 720, 560, 26, "#6E7BAE", rx=8), rect(1000, 746, 18, 110, frame), rect(1500, 746, 18, 110, frame))
+    # the stop's pole and its round plate, showing a bus
+    p.add(rect(700, 420, 16, 470, "#2B3462"), circle(708, 420, 62, SKY, outline=False))
+    p.add(rect(672, 392, 72, 48, "#FFFFFF", rx=10), circle(686, 444, 8, "#FFFFFF", outline=False),
+          circle(730, 444, 8, "#FFFFFF", outline=False), rect(680, 400, 56, 16, SKY, rx=4))
+    # puddles on the road, each catching a light
+    for cx, cy, rx in ((600, 1150, 260), (1500, 1210, 380), (2200, 1120, 220)):
+        p.add(ellipse(cx, cy, rx, rx * .14, "#3A4A7E", opacity=.8), ellipse(cx - rx * .2, cy - 4, rx * .5, rx * .05, "#9FC3F0", opacity=.35))
+    for _ in range(40):
+        x, y = p.rng.uniform(0, W), p.rng.uniform(1030, 1270)
+        r = p.rng.uniform(14, 30)
+        p.add(f'<ellipse cx="{round(x)}" cy="{round(y)}" rx="{round(r)}" ry="{round(r * .3)}" fill="none" stroke="#9FC3F0" stroke-width="2" opacity=".4"/>')
+    rain(p, 320)
+    return p.svg()
+
+
 def main(names):
     root = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", "..", "content", "art", "backgrounds"))
     if not names or "store-front-dusk" in names:
