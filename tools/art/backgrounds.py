@@ -371,6 +371,57 @@ def bus_stop_rain():
     return p.svg()
 
 
+@place("riverside-dawn")
+def riverside_dawn():
+    p = Picture(53)
+    p.sky([(0, "#9FB2E6"), (.45, "#E9B8CC"), (.8, "#FFC6AE"), (1, "#FFDDB8")], 0, 740)
+    # the sun coming up behind the far bank
+    p.glow(1760, 440, 640, "#FFE7B0", .75, ry=420)
+    p.add(circle(1760, 440, 84, "#FFF3D6", outline=False))
+    for x, y in ((600, 260), (660, 230), (720, 270), (1100, 180), (1150, 210)):
+        p.add(path(f"M{x - 22} {y - 8}Q{x - 10} {y - 14} {x} {y}Q{x + 10} {y - 14} {x + 22} {y - 8}", "none",
+                   stroke="#7C6B9E", stroke_width=4, stroke_linecap="round", opacity=.7))
+    p.blocks(-40, 2600, 720, 120, 340, 120, 240, "#DDB6CA", window="#F3D3D6", lit=.15, win=(12, 18), gap=(24, 30))
+    p.blocks(-40, 2600, 720, 60, 180, 160, 300, "#C49CBC")
+    # the river, with the sun's road across it
+    p.add(rect(0, 716, W, 300, p.vgrad([(0, "#F0BFC8"), (.5, "#B9A3D2"), (1, "#8E86C4")])))
+    reflection(p, 1760, 730, 420, "#FFF3D6", rows=10, spacing=26)
+    # the bridge across the river: deck, arches and piers
+    bridge = "#8C78B0"
+    deck = "M0 560L2560 530L2560 580L0 612Z"
+    p.add(path(deck, bridge))
+    arches = []
+    for i in range(6):
+        x0 = -80 + i * 460
+        y0 = 612 - (x0 + 80) * 32 / 2560
+        arches.append(f"M{x0} {fmt(y0)}L{x0 + 460} {fmt(y0 - 9)}L{x0 + 420} {fmt(y0 - 8)}Q{x0 + 230} {fmt(y0 + 60)} {x0 + 40} {fmt(y0)}Z")
+        p.add(rect(x0 + 420, y0 - 10, 60, 740 - y0 + 10, bridge))
+    p.add(path("".join(arches), bridge))
+    p.add(path("M0 548L2560 518L2560 528L0 558Z", "#A996C8"))
+    for x in range(60, W, 160):
+        y = 558 - x * 30 / 2560
+        p.add(rect(x, y - 64, 6, 64, bridge), circle(x + 3, y - 66, 8, "#FFE7B0", outline=False))
+    # the bridge's shadow on the water
+    p.add(rect(0, 740, W, 30, "#7C70B0", opacity=.25))
+    # the near bank: railing, path, grass, a bench and a tree
+    p.add(rect(0, 990, W, 290, p.vgrad([(0, "#8CC6A4"), (1, "#5E9E84")])))
+    p.add(path("M0 1090Q1280 1040 2560 1100L2560 1170Q1280 1120 0 1170Z", "#F1DCC6"))
+    p.add(rect(0, 960, W, 12, "#6E6498"))
+    for x in range(20, W, 120):
+        p.add(rect(x, 920, 10, 70, "#6E6498"))
+    p.add(rect(0, 918, W, 10, "#6E6498"))
+    p.add(rect(1860, 1010, 300, 22, "#A5735E", rx=6), rect(1860, 960, 300, 18, "#A5735E", rx=6),
+          rect(1880, 1032, 14, 60, "#6E4E44"), rect(2126, 1032, 14, 60, "#6E4E44"))
+    p.add(rect(330, 700, 46, 400, "#6E4E44"))
+    for cx, cy, r, col in ((350, 620, 200, "#6FAE8E"), (250, 700, 150, "#5E9E84"), (470, 680, 160, "#7EBE9C"), (360, 540, 140, "#8ED0AC")):
+        p.add(circle(cx, cy, r, col, outline=False))
+    for x, y in ((180, 1200), (900, 1220), (1500, 1230), (2300, 1210), (2500, 1050)):
+        p.add(ellipse(x, y, 70, 26, "#4E8E74"))
+    p.add(rect(1300, 760, 12, 300, "#5E547E"), circle(1306, 752, 20, "#FFF3D6", outline=False))
+    p.glow(1306, 752, 90, "#FFE7B0", .5)
+    return p.svg()
+
+
 def main(names):
     root = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", "..", "content", "art", "backgrounds"))
     if not names or "store-front-dusk" in names:
