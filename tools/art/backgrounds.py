@@ -422,6 +422,163 @@ def riverside_dawn():
     return p.svg()
 
 
+def box(p, x, y, w, h, colour="#D9A86C", shade="#B9874F"):
+    """A cardboard box standing with its bottom at y: lit front, shaded side, a strip of tape."""
+    side = w * .18
+    p.add(rect(x, y - h, w, h, colour), path(f"M{x + w} {y - h}L{x + w + side} {y - h - side * .6}L{x + w + side} {y - side * .6}L{x + w} {y}Z", shade),
+          path(f"M{x} {y - h}L{x + side} {y - h - side * .6}L{x + w + side} {y - h - side * .6}L{x + w} {y - h}Z", "#E8BE84"),
+          rect(x + w * .42, y - h, w * .16, h * .45, "#F0D7A8", opacity=.9))
+
+
+@place("back-office")
+def back_office():
+    p = Picture(61)
+    p.sky([(0, "#4A3A56"), (.5, "#7E6878"), (1, "#6A5666")], 0, 960)
+    bulb = (1120, 330)
+    p.glow(bulb[0], bulb[1] + 80, 1100, "#FFD27A", .5, ry=760)
+    # the far wall: a shelf of binders, old photos and a calendar
+    p.add(rect(180, 300, 560, 18, "#5A4656"))
+    for i, c in enumerate(("#3E7F8A", "#A44E54", "#C9963E", "#5C5490", "#3E7F8A", "#7C5A44", "#A44E54", "#C9963E")):
+        p.add(rect(196 + i * 64, 150, 54, 150, c, rx=6), rect(210 + i * 64, 180, 26, 40, "#F3E6D0", rx=3, opacity=.8))
+    frames = ((1460, 200, 220, 170, "wedding"), (1740, 240, 180, 220, "store"), (1980, 190, 200, 160, "child"))
+    for x, y, w, h, kind in frames:
+        p.add(rect(x - 14, y - 14, w + 28, h + 28, "#6E4E3E", rx=6), rect(x, y, w, h, "#E9D9C0"))
+        if kind == "wedding":
+            p.add(rect(x, y + h * .6, w, h * .4, "#C9B59C"),
+                  circle(x + w * .38, y + h * .36, 20, "#6E5A50", outline=False), path(f"M{x + w * .26} {y + h}L{x + w * .3} {y + h * .5}L{x + w * .46} {y + h * .5}L{x + w * .5} {y + h}Z", "#4E4450"),
+                  circle(x + w * .62, y + h * .38, 18, "#6E5A50", outline=False), path(f"M{x + w * .5} {y + h}L{x + w * .56} {y + h * .52}L{x + w * .68} {y + h * .52}L{x + w * .78} {y + h}Z", "#FFFFFF"))
+        elif kind == "store":
+            p.add(rect(x, y, w, h * .45, "#A9C4D8"), rect(x + 20, y + h * .35, w - 40, h * .55, "#F3EDE2"),
+                  rect(x + 20, y + h * .35, w - 40, 20, TEAL), rect(x + 40, y + h * .55, w - 80, h * .3, "#FFE8A6"))
+        else:
+            p.add(rect(x, y + h * .55, w, h * .45, "#9CC79E"), circle(x + w * .5, y + h * .4, 22, "#6E5A50", outline=False),
+                  path(f"M{x + w * .36} {y + h}L{x + w * .42} {y + h * .56}L{x + w * .58} {y + h * .56}L{x + w * .64} {y + h}Z", CORAL),
+                  circle(x + w * .2, y + h * .2, 16, SUN, outline=False))
+        p.add(path(f"M{x} {y}L{x + w * .3} {y}L{x} {y + h * .5}Z", "#FFFFFF", opacity=.25))
+    # a calendar with the days crossed off, no words
+    p.add(rect(2260, 180, 200, 250, "#F6EEE2"), rect(2260, 180, 200, 50, CORAL))
+    for r in range(4):
+        for c in range(5):
+            cx, cy = 2282 + c * 36, 250 + r * 42
+            p.add(rect(cx, cy, 26, 28, "#E0D2C0"))
+            if r * 5 + c < 13:
+                p.add(path(f"M{cx} {cy}L{cx + 26} {cy + 28}M{cx + 26} {cy}L{cx} {cy + 28}", "none", stroke="#A44E54", stroke_width=3))
+    # the bulb on its cord: the only light in here
+    p.add(rect(bulb[0] - 2, 0, 4, bulb[1] - 40, "#2B2233"), rect(bulb[0] - 16, bulb[1] - 48, 32, 30, "#4A3E4E", rx=4))
+    p.add(circle(bulb[0], bulb[1], 34, "#FFF2C4", outline=False), circle(bulb[0] - 10, bulb[1] - 10, 10, "#FFFFFF", outline=False))
+    # the floor
+    p.add(rect(0, 940, W, 340, p.vgrad([(0, "#5A4A52"), (1, "#3A2F3A")])))
+    p.add(rect(0, 930, W, 16, "#4A3A46"))
+    p.add(ellipse(bulb[0] + 300, 1060, 900, 140, p.rgrad([(0, "#FFD27A", .25), (1, "#FFD27A", 0)])))
+    # the old desk: a boxy monitor, ledgers, a mug, a little fan
+    wood, wood_dark = "#8A5E44", "#6A4432"
+    p.add(rect(1300, 700, 900, 40, "#A2735A", rx=6), rect(1330, 740, 40, 250, wood), rect(2130, 740, 40, 250, wood),
+          rect(1820, 740, 320, 210, wood), rect(1850, 770, 260, 60, wood_dark, rx=6), rect(1850, 850, 260, 60, wood_dark, rx=6),
+          circle(1980, 800, 8, "#D9B98A", outline=False), circle(1980, 880, 8, "#D9B98A", outline=False))
+    p.add(rect(1540, 470, 280, 220, "#CFC3B0", rx=18), rect(1566, 494, 228, 160, "#3C4A4E", rx=10),
+          rect(1580, 508, 90, 12, "#8FE0C8", opacity=.5), rect(1620, 690, 120, 14, "#B9AD98"))
+    for i, c in enumerate(("#3E5C7A", "#7A3E44", "#3E6A4E")):
+        p.add(rect(1360, 688 - i * 26, 150, 24, c, rx=4), rect(1366, 694 - i * 26, 138, 4, "#F3E6D0", opacity=.6))
+    p.add(rect(1880, 620, 60, 80, "#FFF9F0", rx=10), path("M1940 640Q1970 650 1940 680", "none", stroke="#FFF9F0", stroke_width=10))
+    p.add(rect(2050, 600, 10, 100, "#4E4450"), circle(2055, 580, 56, "#9CB8C4", outline=False), circle(2055, 580, 16, "#4E4450", outline=False))
+    # the chair pulled out from the desk
+    p.add(rect(1560, 780, 200, 26, "#4E3A3A", rx=10), rect(1570, 620, 180, 150, "#5E4646", rx=30), rect(1640, 806, 20, 150, "#3A2A2A"),
+          rect(1580, 950, 160, 16, "#3A2A2A", rx=8))
+    # boxes stacked in front, the nearest layer
+    box(p, 100, 1180, 320, 240)
+    box(p, 150, 940, 260, 200, "#CF9C62", "#AF7F48")
+    box(p, 460, 1200, 280, 200, "#D2A066", "#B0814C")
+    box(p, 2260, 1220, 300, 230)
+    box(p, 2300, 990, 220, 170, "#CF9C62", "#AF7F48")
+    box(p, 2340, 820, 150, 120)
+    return p.svg()
+
+
+def string_lights(p, x0, y0, x1, y1, sag, n, colours=(SUN, CORAL, TEAL, "#FFF3D6")):
+    """A hanging line of bulbs between two points, each bulb with its own glow."""
+    mx, my = (x0 + x1) / 2, (y0 + y1) / 2 + sag
+    p.add(path(f"M{x0} {y0}Q{fmt(mx)} {fmt(my + sag)} {x1} {y1}", "none", stroke="#2B2A4A", stroke_width=4))
+    for i in range(1, n):
+        t = i / n
+        x = (1 - t) ** 2 * x0 + 2 * (1 - t) * t * mx + t * t * x1
+        y = (1 - t) ** 2 * y0 + 2 * (1 - t) * t * (my + sag) + t * t * y1
+        c = colours[i % len(colours)]
+        p.glow(round(x), round(y + 14), 44, c, .55)
+        p.add(ellipse(round(x), round(y + 14), 10, 13, c), circle(round(x - 3), round(y + 10), 3, "#FFFFFF", outline=False, opacity=.8))
+
+
+def stall(p, x, w, ground, stripe, goods):
+    """A market stall: a striped awning on poles and a table of things for sale."""
+    top = ground - 470
+    p.add(rect(x + 10, top, 16, 470, "#B58A6E"), rect(x + w - 26, top, 16, 470, "#B58A6E"))
+    n = 6
+    sw = w / n
+    for i in range(n):
+        colour = stripe if i % 2 == 0 else CREAM
+        p.add(path(f"M{fmt(x + i * sw)} {top}L{fmt(x + (i + 1) * sw)} {top}L{fmt(x + (i + 1) * sw)} {top + 90}"
+                   f"Q{fmt(x + (i + .5) * sw)} {top + 130} {fmt(x + i * sw)} {top + 90}Z", colour))
+    p.add(rect(x - 10, top - 20, w + 20, 24, stripe, rx=10))
+    p.glow(x + w / 2, top + 240, w * .6, "#FFE3A0", .35, ry=200)
+    p.add(rect(x - 10, ground - 220, w + 20, 30, "#A5735E", rx=8), rect(x, ground - 190, w, 190, "#8A5E4A"))
+    p.add(rect(x, ground - 190, w, 24, "#6E4A3A"))
+    goods(p, x, w, ground - 220)
+
+
+def fruit(p, x, w, table):
+    for i in range(int(w // 90)):
+        cx = x + 50 + i * 90
+        c = p.rng.choice((CORAL, SUN, "#F59A3E", "#8CCB6A"))
+        for j, (dx, dy) in enumerate(((-22, -18), (22, -18), (0, -44), (-10, -66) if i % 2 else (10, -66))):
+            p.add(circle(cx + dx, table + dy, 22, c, outline=False), circle(cx + dx - 7, table + dy - 8, 6, "#FFFFFF", outline=False, opacity=.5))
+
+
+def skewers(p, x, w, table):
+    p.add(rect(x + 20, table - 40, w - 40, 40, "#3E3870", rx=10), rect(x + 30, table - 36, w - 60, 12, "#FF8C4A", opacity=.7))
+    for i in range(int((w - 60) // 40)):
+        sx = x + 46 + i * 40
+        p.add(rect(sx, table - 140, 6, 110, "#E9D2A8"))
+        for k in range(3):
+            p.add(rect(sx - 12, table - 130 + k * 26, 30, 20, "#C46A3E" if k % 2 else "#E08A4E", rx=8))
+
+
+def lanterns(p, x, w, table):
+    for i in range(int(w // 110)):
+        cx = x + 60 + i * 110
+        c = (CORAL, SUN, TEAL, VIOLET)[i % 4]
+        p.add(ellipse(cx, table - 50, 40, 50, c), rect(cx - 20, table - 106, 40, 12, "#3E3870", rx=4),
+              ellipse(cx - 12, table - 60, 10, 26, "#FFFFFF", opacity=.35))
+
+
+@place("night-market")
+def night_market():
+    p = Picture(71)
+    p.sky([(0, "#2A2566"), (.6, "#5A4590"), (1, "#9A6AA6")], 0, 960)
+    p.stars(70, 0, 420)
+    p.blocks(-40, 2600, 900, 300, 560, 150, 260, "#4E4590", window="#B89AD0", lit=.3, win=(16, 22), gap=(26, 34))
+    p.blocks(-40, 1700, 900, 160, 380, 170, 300, "#3E3878", window=WINDOW_LIGHT, lit=.5, roof=True)
+    # our store at the end of the street, its lights on and its door open
+    p.add(rect(1760, 250, 800, 650, "#5E5498"))
+    store_front(p, 1790, 2540, 400, 900)
+    p.add(path(star_path(2165, 456, 40), SUN), path(star_path(2165, 456, 16), "#FFF4C8"))
+    p.add(rect(0, 900, W, 380, p.vgrad([(0, "#5A4A86"), (1, "#3A3066")])))
+    p.glow(1280, 1000, 1400, "#FFD48A", .35, ry=220)
+    for x in range(-100, W, 300):
+        p.add(path(f"M{x} 910L{fmt((x - 1280) * 2.2 + 1280)} 1280", "none", stroke="#4E4078", stroke_width=5))
+    # the string lights, the market's own light, run from the blocks to the store
+    string_lights(p, 0, 200, 1400, 160, 90, 16)
+    string_lights(p, 1200, 140, 2560, 220, 80, 16)
+    string_lights(p, 0, 420, 2560, 380, 70, 28)
+    stall(p, 160, 540, 1080, CORAL, fruit)
+    stall(p, 820, 520, 1060, TEAL, skewers)
+    stall(p, 1420, 380, 1040, SUN, lanterns)
+    # a folding table and crates in the foreground
+    p.add(rect(2000, 1140, 560, 30, "#A5735E", rx=8), rect(2030, 1170, 20, 110, "#6E4A3A"), rect(2500, 1170, 20, 110, "#6E4A3A"))
+    box(p, 2080, 1140, 200, 120, "#D2A066", "#B0814C")
+    p.add(ellipse(2400, 1110, 60, 34, SUN), ellipse(2390, 1100, 20, 10, "#FFFFFF", opacity=.5))
+    box(p, 40, 1270, 260, 150, "#B9874F", "#94673A")
+    return p.svg()
+
+
 def main(names):
     root = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", "..", "content", "art", "backgrounds"))
     if not names or "store-front-dusk" in names:

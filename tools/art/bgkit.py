@@ -90,6 +90,7 @@ class Picture:
     def goods(self, x0, x1, shelf_y, hmax=60, palette=("#7FD1C0", "#8CC8F2", "#A99AF0", "#FF8C7A", "#FFD166", "#F9A8C9"),
               kinds=("can", "box", "bottle", "bag"), gap=6, opacity=None):
         """Goods standing on a shelf at shelf_y: cans, boxes, bottles and bags, each with a lit face."""
+        hmax = int(hmax)
         x = x0
         while x < x1 - 20:
             kind = self.rng.choice(kinds)
