@@ -84,7 +84,6 @@ def face(expr):
     out.append(stroke("M404 440l-6 20l8 2", "#C98B78", 4))
     out.append(ellipse(400, 512, 18, 6, "#E47A8E", opacity=.55))
     out += mouth(m, 400, 498 if m != "o" else 490, 26)
-    out += brow_pair(330, 470, 346, bi, bo, _sharp_brow)
     return out
 
 
@@ -92,6 +91,12 @@ def _sharp_brow(inner, outer):
     top = min(inner, outer) - 12
     d = f"M-40 {fmt(outer + 2)}L6 {fmt(top)}L38 {fmt(inner)}L36 {fmt(inner + 6)}L6 {fmt(top + 8)}L-38 {fmt(outer + 8)}Z"
     return path(d, HAIR, stroke=HAIR, stroke_width=3, stroke_linejoin="round")
+
+
+def brows(expr):
+    """Brows go on top of the hair, so that a fringe never hides what the face is saying."""
+    _, (bi, bo), _ = EXPRESSIONS[expr]
+    return brow_pair(330, 470, 346, bi, bo, _sharp_brow)
 
 
 def front():
@@ -106,4 +111,4 @@ def front():
 
 
 def build(expr):
-    return back() + body() + head() + face(expr) + front()
+    return back() + body() + head() + face(expr) + front() + brows(expr)

@@ -15,6 +15,7 @@ EXPRESSIONS = {
     "smile":     ("smile",   (-6, 2),    "smile"),
     "surprised": ("wide",    (-26, -14), "o"),
     "sad":       ("sad",     (-18, 10),  "flat"),
+    "cross":     ("grumpy",  (24, -10),  "cross"),
 }
 
 SIDE_HAIR = "M258 404C238 390 232 366 242 346C228 326 232 300 246 286C236 264 250 238 270 226C284 214 296 214 300 222C290 248 290 276 298 298C280 306 270 340 272 404Z"
@@ -101,7 +102,6 @@ def face(expr):
                         stroke_linecap="round", opacity=.8))
         out.append(circle(cx, 410, 52, "none", width=6))
     out.append(stroke("M382 404Q400 392 418 404M278 400L254 390M522 400L546 390", width=6))
-    out += brow_pair(322, 478, 334, bi, bo, _bushy)
     return out
 
 
@@ -112,9 +112,15 @@ def _bushy(inner, outer):
     return group([part(d, GREY, shades=[(f"M-60 {fmt(outer + 12)}L50 {fmt(inner + 6)}L50 {fmt(inner + 30)}L-60 {fmt(outer + 30)}Z", GREY_SHADE)], width=5)], "scale(1.2)")
 
 
+def brows(expr):
+    """Brows go on top of the hair, so that a fringe never hides what the face is saying."""
+    _, (bi, bo), _ = EXPRESSIONS[expr]
+    return brow_pair(322, 478, 334, bi, bo, _bushy)
+
+
 def front():
     return []
 
 
 def build(expr):
-    return back() + body() + head() + face(expr) + front()
+    return back() + body() + head() + face(expr) + front() + brows(expr)

@@ -12,7 +12,7 @@ EXPRESSIONS = {
     #           eyes                       brows (inner, outer)  mouth
     "neutral":   ("open",                   (0, 0),     "flat"),
     "smile":     ("open",                   (-4, 0),    "soft"),
-    "surprised": ("wide",                   (-22, -14), "o"),
+    "surprised": ("wide",                   (-12, -8),  "o"),
     "sulky":     (("lid", -14, -12, -12),   (10, -2),   "pout"),
 }
 
@@ -70,8 +70,13 @@ def face(expr):
         out += catchlights((314, 402 + lift), (462, 402 + lift), r=10, wide=wide)
     out.append(stroke("M402 466l-5 12l7 2", "#C98B78", 4))
     out += mouth(m, 400 if m != "pout" else 410, 518 if m != "o" else 510, 28)
-    out += brow_pair(318, 482, 346, bi, bo, line_brow(HAIR, 10, 1, 34, 6))
     return out
+
+
+def brows(expr):
+    """Brows go on top of the hair, so that a fringe never hides what the face is saying."""
+    _, (bi, bo), _ = EXPRESSIONS[expr]
+    return brow_pair(318, 482, 346, bi, bo, line_brow(HAIR, 10, 1, 34, 6))
 
 
 def front():
@@ -83,4 +88,4 @@ def front():
 
 
 def build(expr):
-    return body() + head() + face(expr) + front()
+    return body() + head() + face(expr) + front() + brows(expr)

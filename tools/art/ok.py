@@ -17,6 +17,7 @@ EXPRESSIONS = {
     "surprised": ("wide",   (-22, -14), "o"),
     "cross":     ("squint", (18, -6),   "cross"),
     "laugh":     ("laugh",  (-10, -2),  "open"),
+    "sad":       ("sad",    (-18, 8),   "sad"),
 }
 
 FACE = "M258 430C246 560 296 700 400 706C504 700 554 560 542 430Z"
@@ -113,8 +114,13 @@ def face(expr):
     out.append(stroke("M352 560Q330 600 352 636M448 560Q470 600 448 636", LINE, 4, .9))
     out.append(stroke("M380 660Q400 668 420 660", LINE, 3, .6))
     out += mouth(m, 400, 604 if m != "o" else 596, 34 if m != "o" else 28)
-    out += brow_pair(332, 468, 492, bi, bo, line_brow("#8E89A0", 8, 1, 30, 10))
     return out
+
+
+def brows(expr):
+    """Brows go on top of the hair, so that a fringe never hides what the face is saying."""
+    _, (bi, bo), _ = EXPRESSIONS[expr]
+    return brow_pair(332, 468, 492, bi, bo, line_brow("#8E89A0", 8, 1, 30, 10))
 
 
 def front():
@@ -132,4 +138,4 @@ def front():
 
 
 def build(expr):
-    return body() + head() + face(expr) + front()
+    return body() + head() + face(expr) + front() + brows(expr)

@@ -15,6 +15,7 @@ EXPRESSIONS = {
     "surprised":  ("wide",             (-22, -16), "o"),
     "worried":    (("lid", -22, -34),  (-20, 6),   "wavy"),
     "determined": (("lid", -34, -20),  (14, -8),   "grin"),
+    "sad":        (("lid", -12, -30, 4), (-28, 12), "sad"),
 }
 
 
@@ -58,16 +59,25 @@ def head():
 def face(expr):
     eyes, (bi, bo), m = EXPRESSIONS[expr]
     wide = eyes == "wide"
-    out = [ellipse(298, 470, 36, 18, "#FF6F61", opacity=.28 if expr != "worried" else .16),
-           ellipse(502, 470, 36, 18, "#FF6F61", opacity=.28 if expr != "worried" else .16)]
+    out = [ellipse(298, 470, 36, 18, "#FF6F61", opacity=.16 if expr in ("worried", "sad") else .28),
+           ellipse(502, 470, 36, 18, "#FF6F61", opacity=.16 if expr in ("worried", "sad") else .28)]
     out += pair(318, 482, 408, lambda: anime_eye(eyes, IRIS))
     if eyes != "happy":
         lift = -6 if wide else (12 if isinstance(eyes, tuple) else 0)
         out += catchlights((308, 390 + lift), (468, 390 + lift), wide=wide)
     out.append(stroke("M402 456l-5 14l7 2", "#C98B78", 4))
+    if expr == "sad":
+        # one tear welling at the corner of the eye
+        out.append(part("M286 446Q276 466 278 474Q282 486 292 484Q302 480 298 468Q294 458 286 446Z", "#9FD6FA",
+                        highlights=[("M284 470Q284 478 290 478L288 470Z", "#FFFFFF")], width=4))
     out += mouth(m, 400, 506 if m != "o" else 500, 30)
-    out += brow_pair(315, 485, 326, bi, bo, line_brow(HAIR_BACK, 7, .8))
     return out
+
+
+def brows(expr):
+    """Brows go on top of the hair, so that a fringe never hides what the face is saying."""
+    _, (bi, bo), _ = EXPRESSIONS[expr]
+    return brow_pair(315, 485, 326, bi, bo, line_brow(HAIR_BACK, 7, .8))
 
 
 def front():
@@ -84,4 +94,4 @@ def front():
 
 
 def build(expr):
-    return back() + body() + head() + face(expr) + front()
+    return back() + body() + head() + face(expr) + front() + brows(expr)
