@@ -166,6 +166,9 @@ def store_inside_night():
           rect(2222, 604, 46, 36, "#2B2A4A", rx=6))
     for i in range(4):
         p.add(rect(1890 + i * 84, 812, 64, 18, "#FFF9F0", rx=8, opacity=.8))
+    # tonight's folded paper star, left on the counter again
+    p.add(ellipse(2390, 846, 46, 8, "#2B2A4A", opacity=.18))
+    paper_star(p, 2390, 824, 32)
     # a rack of sweets by the till
     p.add(rect(1560, 640, 200, 210, "#E9E1EC", rx=12))
     for sy in (720, 800):
@@ -181,6 +184,19 @@ def star_path(cx, cy, r, ri=None, points=5):
         rr = r if i % 2 == 0 else ri
         pts.append(f"{fmt(cx + rr * math.cos(a))} {fmt(cy + rr * math.sin(a))}")
     return "M" + "L".join(pts) + "Z"
+
+
+def paper_star(p, cx, cy, r, lit="#FFD966", shaded="#F0A93A"):
+    """A folded paper star: each arm lit on one side of its crease and shaded on the other."""
+    pts = []
+    for i in range(10):
+        a = -math.pi / 2 + i * math.pi / 5
+        rr = r if i % 2 == 0 else r * .45
+        pts.append((cx + rr * math.cos(a), cy + rr * math.sin(a)))
+    for i in range(0, 10, 2):
+        (tx, ty), (lx, ly), (rx, ry) = pts[i], pts[i - 1], pts[(i + 1) % 10]
+        p.add(path(f"M{fmt(cx)} {fmt(cy)}L{fmt(lx)} {fmt(ly)}L{fmt(tx)} {fmt(ty)}Z", lit),
+              path(f"M{fmt(cx)} {fmt(cy)}L{fmt(tx)} {fmt(ty)}L{fmt(rx)} {fmt(ry)}Z", shaded))
 
 
 def neon(p, d, colour, width=14):
