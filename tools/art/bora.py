@@ -16,6 +16,7 @@ EXPRESSIONS = {
     "smirk":     ("smirk",   (8, -12),   "smirk"),
     "surprised": ("wide",    (-18, -14), "o"),
     "sad":       ("sad",     (-16, 8),   "sad"),
+    "smile":     ("smile",   (-4, 2),    "smile"),
 }
 
 HEAD = "M270 290C266 390 280 456 320 510C350 548 380 566 400 566C420 566 450 548 480 510C520 456 534 390 530 290C512 168 288 168 270 290Z"
@@ -76,7 +77,9 @@ def face(expr):
     eyes, (bi, bo), m = EXPRESSIONS[expr]
     out = [ellipse(312, 462, 26, 11, "#FF6F61", opacity=.16), ellipse(488, 462, 26, 11, "#FF6F61", opacity=.16)]
     out += pair(334, 468, 404, lambda: sharp_eye(eyes, IRIS))
-    if eyes != "wide":
+    if eyes == "smile":
+        pass
+    elif eyes != "wide":
         out += [circle(334, 396 if eyes == "neutral" else 402, 6, "#FFFFFF", outline=False),
                 circle(466, 396 if eyes == "neutral" else 402, 6, "#FFFFFF", outline=False)]
     else:

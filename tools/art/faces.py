@@ -147,6 +147,11 @@ def sharp_eye(state, iris):
         return [group([path(white, WHITE), ellipse(4, -2, 15, 17, iris), ellipse(4, -2, 7, 9, INK),
                        stroke(white, width=3)], "scale(1.1 1.35)"),
                 group([path(liner, INK, stroke=INK, stroke_width=3)], "translate(0 -10)")]
+    if state == "smile":
+        # a rare warm smile: the lower lid rises and the eye narrows to a curve
+        return [path("M-44 2Q-24 -24 8 -24Q34 -22 44 -4Q24 -10 0 -10Q-24 -10 -44 2Z", INK, stroke=INK, stroke_width=4,
+                     stroke_linejoin="round"),
+                path("M-66 -12L-44 0L-40 -8Z", INK, stroke=INK, stroke_width=3, stroke_linejoin="round")]
     k = dict(smirk=("lid", -14, -6), sad=("lid", -4, -20)).get(state)
     ball = [path(white, WHITE), ellipse(6, -4, 19, 22, iris),
             path("M-13 -6A19 22 0 0 1 25 -6Z", INK, opacity=.4), ellipse(6, -4, 9, 12, INK),

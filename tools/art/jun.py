@@ -14,6 +14,7 @@ EXPRESSIONS = {
     "smile":     ("open",                   (-4, 0),    "soft"),
     "surprised": ("wide",                   (-12, -8),  "o"),
     "sulky":     (("lid", -14, -12, -12),   (10, -2),   "pout"),
+    "laugh":     ("happy",                  (-8, -2),   "open"),
 }
 
 HEAD = "M248 300C242 400 258 468 306 528C340 566 376 588 400 588C424 588 460 566 494 528C542 468 558 400 552 300C532 170 268 170 248 300Z"
@@ -39,13 +40,24 @@ def body():
         stroke("M382 752L374 880M418 752L426 880", INK, 3, .5),
         circle(374, 886, 7, BUD, width=4), circle(426, 886, 7, BUD, width=4),
         # earbuds hang from a cable round the neck
-        stroke("M336 632C322 700 330 760 322 820", INK, 9),
-        stroke("M336 632C322 700 330 760 322 820", BUD, 4),
-        stroke("M464 632C480 690 476 740 492 790", INK, 9),
-        stroke("M464 632C480 690 476 740 492 790", BUD, 4),
-        part("M306 824a16 16 0 1 0 32 0a16 16 0 1 0 -32 0Z", BUD, shades=[("M322 826L340 826L340 842L322 842Z", "#C9CCE0")], width=5),
-        part("M476 794a16 16 0 1 0 32 0a16 16 0 1 0 -32 0Z", BUD, shades=[("M492 796L510 796L510 812L492 812Z", "#C9CCE0")], width=5),
+        *_cable("M338 630C324 700 332 760 326 808"),
+        *_cable("M462 630C478 690 474 740 488 778"),
+        *_earbud(326, 808, -12), *_earbud(488, 778, 14),
     ]
+
+
+def _cable(d):
+    return [stroke(d, INK, 9), stroke(d, BUD, 4)]
+
+
+def _earbud(x, y, tilt):
+    """A bud hanging by its stem: the stem points up the cable, the round head below it."""
+    return [group([part("M-7 -34L7 -34L7 0L-7 0Z", BUD, width=4),
+                   part("M-17 12a17 17 0 1 0 34 0a17 17 0 1 0 -34 0Z", BUD,
+                        shades=[("M-20 16L20 16L20 32L-20 32Z", "#C9CCE0")],
+                        highlights=[("M-9 4a5 5 0 1 0 10 0a5 5 0 1 0 -10 0Z", "#FFFFFF")], width=5),
+                   circle(0, 14, 7, "#8D93B8", outline=False)],
+                  f"translate({x} {y}) rotate({tilt})")]
 
 
 def head():
@@ -65,7 +77,7 @@ def face(expr):
     out += pair(324, 476, 418, lambda: [group(anime_eye(eyes, IRIS, lash_wing=4, lash_width=3), "scale(.92 .88)")])
     if isinstance(eyes, tuple):
         out += catchlights((304, 414), (454, 414), r=9)
-    else:
+    elif eyes != "happy":
         lift = -6 if wide else 0
         out += catchlights((314, 402 + lift), (462, 402 + lift), r=10, wide=wide)
     out.append(stroke("M402 466l-5 12l7 2", "#C98B78", 4))

@@ -86,6 +86,10 @@ def front():
              HAIR, shades=[("M540 120C600 200 612 420 560 600L620 600L620 100Z", HAIR_SHADE),
                            ("M438 236C452 284 476 322 508 342L514 326C484 306 462 276 438 236Z", HAIR_SHADE)],
              highlights=[("M262 206Q320 140 400 142Q480 140 538 206Q500 186 470 196L456 174L436 190Q400 176 364 190L344 174L330 196Q300 186 262 206Z", HAIR_LIGHT)]),
+        # a few strands give the bob its fall
+        stroke("M318 130Q268 200 252 300", HAIR_SHADE, 4, .8),
+        stroke("M486 132Q540 200 552 296", HAIR_SHADE, 4, .8),
+        stroke("M560 360Q570 450 548 540", HAIR_SHADE, 4, .6),
         group([part("M507 258L573 258A11 11 0 0 1 573 280L507 280A11 11 0 0 1 507 258Z", "#FFC845",
                     shades=[("M490 272L600 272L600 290L490 290Z", "#E9A92A")],
                     highlights=[("M510 262L560 262L560 266L510 266Z", "#FFE79A")], width=5)],
