@@ -294,7 +294,7 @@ def rooftop_room():
         if k == 0:
             doodle.append(path(star_path(0, 40, 50), "none", stroke=VIOLET, stroke_width=6, stroke_linejoin="round"))
         elif k == 1:
-            doodle += [circle(-10, 30, 40, "none", outline=False), path("M-50 90Q0 -40 50 90", "none", stroke=TEAL, stroke_width=6)]
+            doodle.append(path("M-50 90Q0 -40 50 90", "none", stroke=TEAL, stroke_width=6))
         else:
             doodle += [path("M-50 60L-10 0L20 40L50 10", "none", stroke=SKY, stroke_width=6, stroke_linecap="round"),
                        circle(30, -20, 16, SUN, outline=False)]

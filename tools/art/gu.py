@@ -1,6 +1,6 @@
 """Mr. Gu: 67, stooped, grey thinning hair, round glasses, bushy brows and a moustache,
 a brown knitted cardigan over a checked shirt."""
-from svgkit import part, stroke, path, ellipse, circle, group, INK, fmt, mirror_x
+from svgkit import part, stroke, path, ellipse, circle, group, fmt, mirror_x, new_id
 from faces import small_eye, pair, brow_pair, mouth
 
 SKIN, SKIN_SHADE = "#F6D2B8", "#E2AE92"
@@ -42,7 +42,7 @@ def body():
           [(190, 840), (210, 900), (180, 960), (200, 1030), (176, 1100), (570, 840), (590, 920), (600, 1000), (580, 1080)]],
         stroke("M232 820L220 1200M568 820L580 1200", width=5),
         part(shirt, CHECK, shades=[("M420 612L486 760L432 1200L420 1200Z", "#C4D3DE")]),
-        f'<g opacity="1">' + _clipped(shirt, checks) + "</g>",
+        _clipped(shirt, checks),
         stroke(shirt, width=6),
         part("M360 540L356 640L400 676L444 640L440 540Z", SKIN, shades=[("M340 540L460 540L460 600Q400 630 340 600Z", SKIN_SHADE)]),
         part("M352 606L400 676L360 708L326 630Z", CHECK, shades=[("M340 660L400 676L360 708Z", "#C4D3DE")]),
@@ -59,7 +59,6 @@ def body():
 
 
 def _clipped(shape, items):
-    from svgkit import new_id
     cid = new_id("k")
     return f'<clipPath id="{cid}"><path d="{shape}"/></clipPath><g clip-path="url(#{cid})">' + "".join(items) + "</g>"
 

@@ -1,9 +1,12 @@
-"""Small helpers for writing the game's SVG art by hand-placed shapes.
+"""The shapes the game's SVG art is written with.
 
 Figures use an ink outline, flat colour, one shade and one highlight. A part
 is filled, then its shade and highlight are drawn clipped to its own shape,
 then its outline goes on top, so shading never spills over an edge.
 """
+
+import os
+import re
 
 INK = "#2B2A4A"
 OUTLINE = 6
@@ -113,26 +116,30 @@ def document(width, height, body, defs=()):
 
 
 def mirror_x(d, axis=400):
-    """Mirrors absolute path data (M L C Q Z with numeric pairs) about x = axis."""
-    out, toks = [], d.replace(",", " ").split()
-    i, cmd, k = 0, None, 0
-    import re
-    toks = re.findall(r"[MLCQZHVA]|-?\d*\.?\d+", d)
-    for t in toks:
+    """Mirrors absolute path data about x = axis.
+
+    Only M, L, C, Q and Z are allowed: their numbers come in x, y pairs, so every
+    other number is an x. Other commands would need their own rules.
+    """
+    tokens = re.findall(r"[A-Za-z]|-?\d*\.?\d+", d)
+    unsupported = {t for t in tokens if t.isalpha()} - set("MLCQZ")
+    if unsupported:
+        raise ValueError(f"mirror_x cannot mirror {sorted(unsupported)}")
+    out, k = [], 0
+    for t in tokens:
         if t.isalpha():
-            cmd, k = t, 0
             out.append(t)
+            k = 0
             continue
         v = float(t)
         if k % 2 == 0:
             v = 2 * axis - v
-        out.append(fmt(v if not v.is_integer() else int(v)))
+        out.append(fmt(int(v) if v.is_integer() else v))
         k += 1
     return " ".join(out).replace(" Z", "Z")
 
 
 def write(path_, text):
-    import os
     os.makedirs(os.path.dirname(path_), exist_ok=True)
     with open(path_, "w", encoding="utf-8") as f:
         f.write(text)
