@@ -253,10 +253,10 @@ public sealed class Image : Graphic, ILayoutElement
                 var scale = new Vector2(size.Width / r.Width, size.Height / r.Height);
                 var slices = type == ImageType.Sliced ? SlicePixels(s, r, scale) : default;
                 var key = new PictureKey(s.Texture, s.Region, type == ImageType.Sliced ? ImageType.Sliced : ImageType.Simple, size.Width, size.Height, slices);
-                var picture = PictureCache.Get(key, c =>
+                var picture = PictureCache.Get(key, (image: this, sprite: s, size: new SKRect(0, 0, r.Width, r.Height), scale), static (c, state) =>
                 {
-                    c.Scale(scale.X, scale.Y);
-                    DrawDirect(c, s, new SKRect(0, 0, r.Width, r.Height), null);
+                    c.Scale(state.scale.X, state.scale.Y);
+                    state.image.DrawDirect(c, state.sprite, state.size, null);
                 });
                 canvas.ResetMatrix();
                 canvas.DrawImage(picture, MathF.Round(device.Left), MathF.Round(device.Top), sampling, paint);
@@ -287,7 +287,7 @@ public sealed class Image : Graphic, ILayoutElement
     }
 
     /// <summary>The border in drawing units, shrunk evenly where the rectangle is too small for both sides.</summary>
-    static Vector4 BorderUnits(Sprite s, SKRect r)
+    internal static Vector4 BorderUnits(Sprite s, SKRect r)
     {
         var b = s.Border / s.PixelsPerUnit;
         var across = b.X + b.Z;
@@ -338,15 +338,15 @@ public sealed class Image : Graphic, ILayoutElement
         Array.Clear(matrix);
         for (var row = 0; row < 3; row++)
         {
-            var channel = row switch { 0 => color.R, 1 => color.G, _ => color.B } * keep;
+            // Grey takes the brightness of the tinted picture, so no colour of the tint comes back.
             if (grey)
             {
-                matrix[row * 5] = GreyRed * channel;
-                matrix[row * 5 + 1] = GreyGreen * channel;
-                matrix[row * 5 + 2] = GreyBlue * channel;
+                matrix[row * 5] = GreyRed * color.R * keep;
+                matrix[row * 5 + 1] = GreyGreen * color.G * keep;
+                matrix[row * 5 + 2] = GreyBlue * color.B * keep;
             }
             else
-                matrix[row * 5 + row] = channel;
+                matrix[row * 5 + row] = row switch { 0 => color.R, 1 => color.G, _ => color.B } * keep;
         }
         matrix[18] = color.A;
         filter?.Dispose();

@@ -36,7 +36,14 @@ public static class PictureCache
     public static bool Fits(int width, int height) => (long)width * height * BytesPerPixel <= budget;
 
     /// <summary>The cached picture for the key, rendered by the callback on a miss.</summary>
-    public static SKImage Get(in PictureKey key, Action<SKCanvas> render)
+    public static SKImage Get(in PictureKey key, Action<SKCanvas> render) =>
+        Get(key, render, static (canvas, r) => r(canvas));
+
+    /// <summary>
+    /// The cached picture for the key, rendered on a miss by a callback that takes its state as an argument, so that
+    /// a hit allocates nothing.
+    /// </summary>
+    public static SKImage Get<TState>(in PictureKey key, TState state, Action<SKCanvas, TState> render)
     {
         if (entries.TryGetValue(key, out var node))
         {
@@ -49,7 +56,7 @@ public static class PictureCache
         var info = new SKImageInfo(key.Width, key.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         surface.Canvas.Clear(SKColors.Transparent);
-        render(surface.Canvas);
+        render(surface.Canvas, state);
         var image = surface.Snapshot();
         entries[key] = recency.AddFirst(new Entry(key, image, size));
         Bytes += size;
