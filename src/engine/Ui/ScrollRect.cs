@@ -97,7 +97,8 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         if (e.Button != 0 || Content is null || !IsActiveAndEnabled)
             return;
         Velocity = Vector2.Zero;
-        pointerStart = ViewportPoint(e);
+        // From the press, not from where the drag was recognised, so the content stays under the finger.
+        pointerStart = ViewportPoint(e.Canvas?.ScreenToWorld(e.PressPosition) ?? e.PressPosition);
         contentStart = Content.AnchoredPosition;
         dragging = true;
     }
@@ -106,7 +107,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     {
         if (!dragging || Content is null)
             return;
-        var position = contentStart + ViewportPoint(e) - pointerStart;
+        var position = contentStart + ViewportPoint(e.WorldPosition) - pointerStart;
         var offset = CalculateOffset(position - Content.AnchoredPosition);
         position += offset;
         if (MovementType == MovementType.Elastic)
@@ -160,8 +161,10 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
                 var v = axis == 0 ? velocity.X : velocity.Y;
                 if (MovementType == MovementType.Elastic && along != 0)
                 {
-                    p = Mathf.SmoothDamp(p, p + along, ref v, Elasticity, float.PositiveInfinity, dt);
-                    if (MathF.Abs(v) < RestSpeed) v = 0;
+                    var edge = p + along;
+                    p = Mathf.SmoothDamp(p, edge, ref v, Elasticity, float.PositiveInfinity, dt);
+                    // A spring at rest lands on the edge exactly rather than a hair past it.
+                    if (MathF.Abs(v) < RestSpeed) { v = 0; p = edge; }
                 }
                 else if (Inertia)
                 {
@@ -205,9 +208,9 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
             content.AnchoredPosition = position;
     }
 
-    Vector2 ViewportPoint(PointerEventData e)
+    Vector2 ViewportPoint(Vector2 world)
     {
-        var local = Viewport.InverseTransformPoint(new Vector3(e.WorldPosition, 0));
+        var local = Viewport.InverseTransformPoint(new Vector3(world, 0));
         return new Vector2(local.X, local.Y);
     }
 
