@@ -38,6 +38,9 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     public float PressedScale { get; set; } = 0.95f;
     public float DisabledScale { get; set; } = 1;
 
+    /// <summary>Whether the state shows in tint and scale; off for invisible controls such as a full-screen catcher.</summary>
+    public bool Transitions { get; set; } = true;
+
     /// <summary>Seconds a change of look takes; unscaled, so a paused game still answers.</summary>
     public float FadeDuration { get; set; } = 0.1f;
 
@@ -106,6 +109,8 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     void Apply()
     {
+        if (!Transitions)
+            return;
         if (TargetGraphic is { } image)
             image.TransitionTint = currentTint;
         if (ScaleTarget is { } t)
