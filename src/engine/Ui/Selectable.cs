@@ -13,7 +13,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     PointerEventData? press;
     SelectionState state;
     Color fromTint = Color.White, currentTint = Color.White;
-    float fromScale = 1, currentScale = 1, elapsed;
+    float fromScale = 1, currentScale = 1, appliedScale = float.NaN, elapsed;
     Vector3 restScale = Vector3.One;
 
     /// <summary>The image whose tint shows the state; the image on the same object when none is given.</summary>
@@ -113,8 +113,12 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
             return;
         if (TargetGraphic is { } image)
             image.TransitionTint = currentTint;
-        if (ScaleTarget is { } t)
+        // Written only while the look changes, so that an animation may scale a control that is at rest.
+        if (ScaleTarget is { } t && currentScale != appliedScale)
+        {
             t.LocalScale = restScale * currentScale;
+            appliedScale = currentScale;
+        }
     }
 
     Color TintOf(SelectionState s) => s switch
