@@ -13,7 +13,11 @@ public sealed class Image : Graphic, ILayoutElement
     /// <summary>Luminance weights for greying, as the eye weighs red, green and blue.</summary>
     const float GreyRed = 0.299f, GreyGreen = 0.587f, GreyBlue = 0.114f;
 
-    static readonly SKSamplingOptions sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    /// <summary>Scaling every frame: linear, without mipmaps, which would be built anew on every draw.</summary>
+    static readonly SKSamplingOptions sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+
+    /// <summary>Scaling once into the cache may take its time: mipmaps keep a large reduction smooth.</summary>
+    static readonly SKSamplingOptions cacheSampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     Sprite? sprite;
     ImageType type;
@@ -256,14 +260,15 @@ public sealed class Image : Graphic, ILayoutElement
                 var picture = PictureCache.Get(key, (image: this, sprite: s, size: new SKRect(0, 0, r.Width, r.Height), scale), static (c, state) =>
                 {
                     c.Scale(state.scale.X, state.scale.Y);
-                    state.image.DrawDirect(c, state.sprite, state.size, null);
+                    state.image.DrawDirect(c, state.sprite, state.size, null, cacheSampling);
                 });
                 canvas.ResetMatrix();
-                canvas.DrawImage(picture, MathF.Round(device.Left), MathF.Round(device.Top), sampling, paint);
+                // Pixel for pixel at a whole-pixel position: a plain copy, no filtering.
+                canvas.DrawImage(picture, MathF.Round(device.Left), MathF.Round(device.Top), SKSamplingOptions.Default, paint);
                 return;
             }
         }
-        DrawDirect(canvas, s, r, paint);
+        DrawDirect(canvas, s, r, paint, sampling);
     }
 
     /// <summary>The border in the picture's pixels, which tells two sliced renderings apart.</summary>
@@ -274,16 +279,16 @@ public sealed class Image : Graphic, ILayoutElement
             (int)MathF.Round(units.Z * scale.X), (int)MathF.Round(units.Y * scale.Y));
     }
 
-    void DrawDirect(SKCanvas canvas, Sprite s, SKRect r, SKPaint? with)
+    void DrawDirect(SKCanvas canvas, Sprite s, SKRect r, SKPaint? with, SKSamplingOptions quality)
     {
         if (type != ImageType.Sliced || s.Border == Vector4.Zero)
         {
-            canvas.DrawImage(s.Texture, s.Region, r, sampling, with);
+            canvas.DrawImage(s.Texture, s.Region, r, quality, with);
             return;
         }
         var count = SliceRects(s.Region, s.Border, BorderUnits(s, r), r, fillCenter, sliceSource, sliceTarget);
         for (var i = 0; i < count; i++)
-            canvas.DrawImage(s.Texture, sliceSource[i], sliceTarget[i], sampling, with);
+            canvas.DrawImage(s.Texture, sliceSource[i], sliceTarget[i], quality, with);
     }
 
     /// <summary>The border in drawing units, shrunk evenly where the rectangle is too small for both sides.</summary>

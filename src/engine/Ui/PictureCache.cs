@@ -53,7 +53,8 @@ public static class PictureCache
         }
         var size = (long)key.Width * key.Height * BytesPerPixel;
         Trim(budget - size);
-        var info = new SKImageInfo(key.Width, key.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        // In the platform's own pixel order, which window surfaces use, so that drawing it is a straight copy.
+        var info = new SKImageInfo(key.Width, key.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         surface.Canvas.Clear(SKColors.Transparent);
         render(surface.Canvas, state);
