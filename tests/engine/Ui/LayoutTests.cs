@@ -232,4 +232,30 @@ public sealed class LayoutTests
         Assert.Equal(new Rect(-170 + 10 + 160, top - 20 - 40, 150, 40), UiRig.InParent(tags[1]));
         Assert.Equal(new Rect(-170 + 10, top - 70 - 40, 150, 40), UiRig.InParent(tags[2]));
     }
+
+    [Fact]
+    public void Rows_in_a_column_size_from_their_cells_and_a_picture_reports_its_native_size()
+    {
+        using var texture = SkiaSharp.SKImage.Create(new SkiaSharp.SKImageInfo(64, 32));
+        var picture = new SceneObject("picture") { Components = { new Image { Sprite = Sprite.FromImage("p", texture) } } };
+        var first = new SceneObject("first")
+        {
+            Components = { new HorizontalLayoutGroup { Spacing = 10, ChildForceExpandWidth = false, ChildForceExpandHeight = false } },
+            Children = { picture, Cell("tall", 50, 90) },
+        };
+        var second = new SceneObject("second")
+        {
+            Components = { new HorizontalLayoutGroup { ChildForceExpandHeight = false } },
+            Children = { Cell("short", 200, 20) },
+        };
+        var column = new SceneObject("Column")
+        {
+            Components = { new VerticalLayoutGroup { Spacing = 4, ChildForceExpandWidth = false }, new ContentSizeFitter { HorizontalFit = FitMode.PreferredSize, VerticalFit = FitMode.PreferredSize } },
+            Children = { first, second },
+        };
+        using var rig = new UiRig(column);
+        Assert.Equal(new Vector2(64, 32), picture.Rect.Size);
+        Assert.Equal(new Vector2(124, 90), first.Rect.Size);
+        Assert.Equal(new Vector2(200, 94 + 20), column.Rect.Size);
+    }
 }

@@ -81,10 +81,13 @@ public sealed class ScrollRectTests
     {
         using var chat = new Chat();
         var row = chat.Content.GetChild(2);
-        chat.Rig.Drag(UiRig.CentreOf(row), UiRig.CentreOf(row) + new Vector2(0, 150));
+        var end = UiRig.CentreOf(row) + new Vector2(0, 150);
+        chat.Rig.Drag(UiRig.CentreOf(row), end, release: false);
+        // The finger is still on the row, but a row being scrolled does not look pressed.
+        Assert.Equal(SelectionState.Normal, row.GetComponent<Button>()!.CurrentState);
+        chat.Rig.Frame(UiRig.Up(end));
         chat.Settle();
         Assert.All(chat.Clicks, c => Assert.Equal(0, c));
-        Assert.Equal(SelectionState.Normal, row.GetComponent<Button>()!.CurrentState);
 
         var visible = Enumerable.Range(0, 10).First(i => UiRig.CentreOf(chat.Content.GetChild(i)).Y is > 460 and < 820);
         chat.Rig.Tap(UiRig.CentreOf(chat.Content.GetChild(visible)));
@@ -136,5 +139,29 @@ public sealed class ScrollRectTests
         Assert.Equal(700, chat.Y, 3);
         chat.Settle();
         Assert.Equal(700, chat.Y, 3);
+    }
+
+    [Fact]
+    public void A_strip_that_scrolls_sideways_follows_the_finger_and_takes_the_wheel_down_as_rightwards()
+    {
+        var content = new SceneObject("Strip")
+        {
+            Rect = { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0, 1), Pivot = new Vector2(0, 0.5f), SizeDelta = new Vector2(1000, 0) },
+        };
+        var scroll = new ScrollRect { Content = content.Rect, Vertical = false, MovementType = MovementType.Clamped };
+        var view = new SceneObject("View") { Rect = { SizeDelta = new Vector2(400, 200) }, Components = { new Image(), scroll }, Children = { content } };
+        using var rig = new UiRig(view);
+        Assert.Equal(0, scroll.HorizontalNormalizedPosition, 3);
+
+        rig.Drag(new Vector2(1400, 640), new Vector2(1100, 700), release: false);
+        Assert.Equal(-300, content.Rect.AnchoredPosition.X, 1);
+        Assert.Equal(0, content.Rect.AnchoredPosition.Y);
+        Assert.Equal(0.5f, scroll.HorizontalNormalizedPosition, 3);
+        rig.Frame(UiRig.Up(new Vector2(1100, 700)));
+        scroll.StopMovement();
+
+        scroll.HorizontalNormalizedPosition = 0;
+        rig.Wheel(new Vector2(1280, 640), new Vector2(0, -1));
+        Assert.Equal(scroll.ScrollSensitivity / 600, scroll.HorizontalNormalizedPosition, 3);
     }
 }
