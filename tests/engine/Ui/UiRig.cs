@@ -3,13 +3,6 @@ using Vornix.Engine;
 
 namespace Vornix.Engine.Tests.Ui;
 
-/// <summary>Tests that run the one runtime there may be, one after another.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class RuntimeCollection
-{
-    public const string Name = "UI runtime";
-}
-
 /// <summary>
 /// A running runtime with one scene: a root canvas of 2560 × 1280 units in a 1280 × 640 window, so one pixel is two
 /// units. Pointer helpers take canvas units (y up, origin bottom-left) and send window pixels, as a host does.
