@@ -27,6 +27,8 @@ public sealed class Runtime : IDisposable
         Input.Reset();
         EventSystem.Reset();
         LayoutRebuilder.Reset();
+        Animator.Reset();
+        Graphs.GraphRunner.Reset();
         Context = new SceneContext("runtime");
         MainThread.Attach(Context);
         SynchronizationContext.SetSynchronizationContext(Context);
@@ -68,6 +70,8 @@ public sealed class Runtime : IDisposable
         }
         foreach (var scene in SceneManager.LoadedScenes.ToArray())
             scene.Routines.StepAll();
+        Graphs.GraphRunner.UpdateAll();
+        Animator.StepAll();
         try { AnimationStep?.Invoke(); }
         catch (Exception e) { Log.Exception(e); }
         foreach (var scene in SceneManager.LoadedScenes.ToArray())
