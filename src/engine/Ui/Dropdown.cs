@@ -4,9 +4,8 @@ namespace Vornix.Engine;
 
 /// <summary>
 /// A control that shows the chosen one of several options and, when pressed, opens the list of them above
-/// everything else on the screen; choosing one closes the list and reports it. What a row and the closed control
-/// show is the scene's to build: <see cref="OptionContent"/> makes a row's content, <see cref="ShowCaption"/> writes
-/// the chosen option into the control's own label.
+/// everything else on the screen; choosing one closes the list and reports it. The chosen option is written into
+/// <see cref="CaptionText"/>; each row shows its option in a label, or whatever <see cref="OptionContent"/> builds.
 /// </summary>
 public sealed class Dropdown : Selectable, IPointerClickHandler
 {
@@ -34,11 +33,19 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     /// <summary>Told the index of an option the player or code chose, when it differs from the one before.</summary>
     public UiEvent<int> OnValueChanged { get; } = new();
 
-    /// <summary>Writes the chosen option into the closed control, as its label's text.</summary>
+    /// <summary>The closed control's label, which shows the chosen option.</summary>
+    public Label? CaptionText { get; set; }
+
+    /// <summary>Told the chosen option's text as it changes, for a control that shows it some other way.</summary>
     public Action<string>? ShowCaption { get; set; }
 
-    /// <summary>Builds what a row of the open list shows for an option; it is stretched over the row.</summary>
+    /// <summary>Builds what a row of the open list shows for an option, in place of a label; it is stretched over the row.</summary>
     public Func<string, SceneObject>? OptionContent { get; set; }
+
+    /// <summary>Size of the rows' labels, in canvas units.</summary>
+    public float ItemFontSize { get; set; } = 42;
+
+    public Color ItemTextColor { get; set; } = Color.Black;
 
     /// <summary>Height of a row, in canvas units; a row must be large enough to press.</summary>
     public float ItemHeight { get; set; } = 96;
@@ -90,7 +97,13 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     }
 
     /// <summary>Writes the chosen option into the control again, after the options changed.</summary>
-    public void RefreshShownValue() => ShowCaption?.Invoke(value < Options.Count ? Options[value] : "");
+    public void RefreshShownValue()
+    {
+        var shown = value < Options.Count ? Options[value] : "";
+        if (CaptionText is not null)
+            CaptionText.Text = shown;
+        ShowCaption?.Invoke(shown);
+    }
 
     protected internal override void Start() => RefreshShownValue();
 
@@ -234,11 +247,19 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
                 new LayoutElement { MinHeight = ItemHeight, PreferredHeight = ItemHeight },
             },
         };
-        if (OptionContent?.Invoke(Options[index]) is { } shown)
+        var shown = OptionContent?.Invoke(Options[index]) ?? new SceneObject("Label")
         {
-            shown.Rect.Stretch();
-            row.Children.Add(shown);
-        }
+            Components =
+            {
+                new Label
+                {
+                    Text = Options[index], FontSize = ItemFontSize, Color = ItemTextColor, Alignment = TextAlignment.Center,
+                    Wrap = false, AutoSize = true, MaxFontSize = ItemFontSize, RaycastTarget = false,
+                },
+            },
+        };
+        shown.Rect.Stretch();
+        row.Children.Add(shown);
         return row;
     }
 

@@ -85,11 +85,7 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
     }
 
     /// <summary>0 for left or top, 0.5 for the middle, 1 for right or bottom.</summary>
-    protected float GetAlignmentOnAxis(int axis)
-    {
-        var index = (int)childAlignment;
-        return axis == 0 ? index % 3 * 0.5f : index / 3 * 0.5f;
-    }
+    protected float GetAlignmentOnAxis(int axis) => axis == 0 ? childAlignment.Horizontal() : childAlignment.Vertical();
 
     /// <summary>Places a child along an axis and gives it that size.</summary>
     protected void SetChildAlongAxis(RectTransform child, int axis, float pos, float size)

@@ -3,7 +3,6 @@ using Vornix.Engine;
 
 namespace Vornix.Engine.Tests.Ui;
 
-[Collection(RuntimeCollection.Name)]
 public sealed class ButtonTests
 {
     static readonly Vector2 Centre = new(1280, 640), Outside = new(200, 200);

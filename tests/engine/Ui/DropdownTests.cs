@@ -3,7 +3,6 @@ using Vornix.Engine;
 
 namespace Vornix.Engine.Tests.Ui;
 
-[Collection(RuntimeCollection.Name)]
 public sealed class DropdownTests
 {
     /// <summary>A 400 × 100 language picker in the middle of the canvas, with another screen's canvas drawn above it.</summary>
@@ -91,5 +90,20 @@ public sealed class DropdownTests
         Assert.Equal(2, picker.Dropdown.Value);
         picker.Dropdown.Value = 2;
         Assert.Equal([2], picker.Changes);
+    }
+
+    [Fact]
+    public void Without_a_row_builder_the_rows_and_the_caption_are_labels()
+    {
+        var caption = new Label();
+        var dropdown = new Dropdown { Options = ["small", "large"], CaptionText = caption };
+        using var rig = new UiRig(new SceneObject("Size") { Rect = { SizeDelta = new Vector2(400, 100) }, Components = { new Image(), dropdown } });
+        Assert.Equal("small", caption.Text);
+
+        rig.Tap(new Vector2(1280, 640));
+        var labels = dropdown.List!.GetComponentsInChildren<Label>().Select(l => l.Text);
+        Assert.Equal(["small", "large"], labels);
+        dropdown.Value = 1;
+        Assert.Equal("large", caption.Text);
     }
 }

@@ -4,7 +4,6 @@ using Vornix.Engine;
 
 namespace Vornix.Engine.Tests.Ui;
 
-[Collection(RuntimeCollection.Name)]
 public sealed class ImageTests
 {
     static readonly SKColor Red = new(255, 0, 0), Yellow = new(255, 255, 0), Blue = new(0, 0, 255), Green = new(0, 255, 0), Magenta = new(255, 0, 255);

@@ -3,7 +3,6 @@ using Vornix.Engine;
 
 namespace Vornix.Engine.Tests.Ui;
 
-[Collection(RuntimeCollection.Name)]
 public sealed class LayoutTests
 {
     static SceneObject Cell(string name, float width = -1, float height = -1, float minHeight = -1, float flexibleWidth = -1) =>

@@ -3,7 +3,6 @@ using Vornix.Engine;
 
 namespace Vornix.Engine.Tests.Ui;
 
-[Collection(RuntimeCollection.Name)]
 public sealed class ScrollRectTests
 {
     /// <summary>

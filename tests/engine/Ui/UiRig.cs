@@ -14,15 +14,14 @@ sealed class UiRig : IDisposable
     public const float UnitsPerPixel = 2;
     public const float FrameSeconds = 1 / 60f;
 
-    readonly Runtime runtime;
+    readonly HeadlessHost host;
     readonly IDisposable logSubscription;
     readonly List<LogEntry> errors = [];
-    readonly DateTime clock = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
 
     public UiRig(params SceneObject[] children)
     {
         logSubscription = Log.Subscribe(e => { if (e.Level == LogLevel.Error) errors.Add(e); });
-        runtime = new Runtime(new TestHost(), seed: 1, clock);
+        host = new HeadlessHost(Path.Combine(Path.GetTempPath(), "vornix-ui-tests"), RuntimePlatform.Editor, "en", WindowWidth, WindowHeight);
         Root = new SceneObject("Canvas") { Components = { new Canvas(), new CanvasScaler() } };
         foreach (var child in children)
             Root.Children.Add(child);
@@ -34,8 +33,12 @@ sealed class UiRig : IDisposable
 
     public void Frame(params InputEvent[] events) => Frame(FrameSeconds, events);
 
-    public void Frame(float seconds, params InputEvent[] events) =>
-        runtime.Frame(new FrameInput(seconds, clock, WindowWidth, WindowHeight, 1, events));
+    public void Frame(float seconds, params InputEvent[] events)
+    {
+        foreach (var e in events)
+            host.Send(e);
+        host.Step(seconds, draw: false);
+    }
 
     public void Frames(int count)
     {
@@ -94,7 +97,7 @@ sealed class UiRig : IDisposable
 
     public void Dispose()
     {
-        runtime.Dispose();
+        host.Dispose();
         logSubscription.Dispose();
         if (errors.Count > 0)
             throw new InvalidOperationException("Unexpected errors: " + string.Join("; ", errors.Select(e => e.Message)));

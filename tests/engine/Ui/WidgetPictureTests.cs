@@ -5,7 +5,6 @@ using Vornix.Engine;
 namespace Vornix.Engine.Tests.Ui;
 
 /// <summary>Renders a screen of every widget to a picture in the temporary folder, to look at the finish.</summary>
-[Collection(RuntimeCollection.Name)]
 public sealed class WidgetPictureTests
 {
     static readonly Color Ink = Color.Hex("#2B2A4A"), Cream = Color.Hex("#FFF9F0"), Coral = Color.Hex("#FF6F61"),
@@ -19,10 +18,19 @@ public sealed class WidgetPictureTests
         return o;
     }
 
-    static SceneObject Pill(string name, Color colour) => new(name)
+    static SceneObject Pill(string name, Color colour)
     {
-        Components = { new Shadow { Color = Ink.WithAlpha(0.22f) }, new Image { Color = colour, CornerRadius = 48 }, new Button(), new LayoutElement { PreferredWidth = 180, PreferredHeight = 96 } },
-    };
+        var caption = new SceneObject("Caption")
+        {
+            Components = { new Label { Text = name, FontSize = 42, Bold = true, Alignment = TextAlignment.Center, Color = colour == Cream ? Ink : Cream, RaycastTarget = false } },
+        };
+        caption.Rect.Stretch();
+        return new SceneObject(name)
+        {
+            Components = { new Shadow { Color = Ink.WithAlpha(0.22f) }, new Image { Color = colour, CornerRadius = 48 }, new Button(), new LayoutElement { PreferredWidth = 180, PreferredHeight = 96 } },
+            Children = { caption },
+        };
+    }
 
     /// <summary>A picture drawn here in code: a round face in a frame, to stand in for art.</summary>
     static Sprite Face()
@@ -63,7 +71,7 @@ public sealed class WidgetPictureTests
             new HorizontalLayoutGroup { Spacing = 24, ChildForceExpandWidth = false, ChildControlHeight = true },
             new ContentSizeFitter { HorizontalFit = FitMode.PreferredSize });
         buttons.Rect.Pivot = Vector2.One;
-        foreach (var (label, colour) in new[] { ("diary", Cream), ("log", Cream), ("auto", Coral), ("skip", Cream) })
+        foreach (var (label, colour) in new[] { ("일기", Cream), ("기록", Cream), ("자동", Coral), ("스킵", Cream) })
             buttons.Children.Add(Pill(label, colour));
 
         var dialogue = Box("Dialogue", new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(2160, 300),
@@ -103,9 +111,17 @@ public sealed class WidgetPictureTests
 
         var card = Box("Card", new Vector2(0.5f, 0.5f), new Vector2(420, -80), new Vector2(700, 220), new Image { Sprite = Frame(), Type = ImageType.Sliced });
 
-        var dropdown = new Dropdown { Options = ["one", "two", "three"], ItemColor = Cream, SelectedItemColor = Sun, ListColor = Cream };
+        var caption = new Label { FontSize = 42, Color = Ink, Alignment = TextAlignment.Center, Bold = true };
+        var dropdown = new Dropdown
+        {
+            Options = ["한국어", "English", "Español"], ItemColor = Cream, SelectedItemColor = Sun, ListColor = Cream, ItemTextColor = Ink,
+            CaptionText = caption,
+        };
         var picker = Box("Picker", new Vector2(0.5f, 0.5f), new Vector2(-60, -60), new Vector2(360, 96),
             new Shadow(), new Image { Color = Cream, CornerRadius = 48 }, dropdown);
+        var captionObject = new SceneObject("Caption") { Components = { caption } };
+        captionObject.Rect.Stretch();
+        picker.Children.Add(captionObject);
 
         using var rig = new UiRig(background, list, buttons, dialogue, track, clock, faces, card, picker);
         rig.Wheel(UiRig.CentreOf(list), new Vector2(0, -1));
