@@ -14,8 +14,13 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
     TextAlignment childAlignment = TextAlignment.TopLeft;
     Vector2 totalMin, totalPreferred, totalFlexible;
     Vector2 laidOutSize;
+    readonly Action noteLaidOut;
 
-    protected LayoutGroup() => padding.Changed = MarkDirty;
+    protected LayoutGroup()
+    {
+        padding.Changed = MarkDirty;
+        noteLaidOut = () => laidOutSize = Rect.Size;
+    }
 
     public Offsets Padding
     {
@@ -147,13 +152,22 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
 
     void IChildrenChangedHandler.OnChildrenChanged() => MarkDirty();
 
-    protected internal override void OnEnable() => MarkDirty();
+    protected internal override void OnEnable()
+    {
+        LayoutRebuilder.Rebuilt += noteLaidOut;
+        MarkDirty();
+    }
 
-    protected internal override void OnDisable() => MarkDirty();
+    protected internal override void OnDisable()
+    {
+        LayoutRebuilder.Rebuilt -= noteLaidOut;
+        MarkDirty();
+    }
 
     /// <summary>
     /// Children switched on or off and a rectangle resized by code tell no one; the group looks once a frame,
-    /// just before the layout pass, and asks for one when its picture of them is out of date.
+    /// just before the layout pass, and asks for one when its picture of them is out of date. The size it compares
+    /// with is the one the last pass left, so a pass that resized the group does not cause another.
     /// </summary>
     protected internal override void LateUpdate()
     {

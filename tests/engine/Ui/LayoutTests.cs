@@ -119,6 +119,14 @@ public sealed class LayoutTests
         rig.Frame();
         rig.Frame();
         Assert.Equal(5 + 100 + 10 + 150 + 5, list.Rect.Height, 3);
+
+        // One pass answers a change; the frames after it lay out and draw nothing.
+        list.GetComponent<VerticalLayoutGroup>()!.Padding.Bottom = 25;
+        rig.Frame();
+        Assert.Equal(5 + 100 + 10 + 150 + 25, list.Rect.Height, 3);
+        var version = RenderState.Version;
+        rig.Frames(3);
+        Assert.Equal(version, RenderState.Version);
     }
 
     [Theory]

@@ -114,7 +114,11 @@ public sealed class WidgetPictureTests
         var caption = new Label { FontSize = 42, Color = Ink, Alignment = TextAlignment.Center, Bold = true };
         var dropdown = new Dropdown
         {
-            Options = ["한국어", "English", "Español"], ItemColor = Cream, SelectedItemColor = Sun, ListColor = Cream, ItemTextColor = Ink,
+            Options = ["한국어", "English", "Español"],
+            ItemColor = Cream,
+            SelectedItemColor = Sun,
+            ListColor = Cream,
+            ItemTextColor = Ink,
             CaptionText = caption,
         };
         var picker = Box("Picker", new Vector2(0.5f, 0.5f), new Vector2(-60, -60), new Vector2(360, 96),
@@ -126,7 +130,12 @@ public sealed class WidgetPictureTests
         using var rig = new UiRig(background, list, buttons, dialogue, track, clock, faces, card, picker);
         rig.Wheel(UiRig.CentreOf(list), new Vector2(0, -1));
         rig.Tap(UiRig.CentreOf(picker));
-        rig.Frames(12);
+        rig.Frames(30);
+
+        // Once the fades and the scrolling have settled, a still screen asks for no new picture.
+        var version = RenderState.Version;
+        rig.Frames(3);
+        Assert.Equal(version, RenderState.Version);
 
         using var bitmap = Renderer.Snapshot();
         var folder = Path.Combine(Path.GetTempPath(), "vornix-ui");
