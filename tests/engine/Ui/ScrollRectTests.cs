@@ -17,14 +17,14 @@ public sealed class ScrollRectTests
         public readonly int[] Clicks = new int[10];
         public readonly List<Vector2> Changes = [];
 
-        public Chat()
+        public Chat(int rows = 10)
         {
             Content = new SceneObject("Content")
             {
                 Rect = { AnchorMin = new Vector2(0, 1), AnchorMax = new Vector2(1, 1), Pivot = new Vector2(0.5f, 1), SizeDelta = Vector2.Zero },
                 Components = { new VerticalLayoutGroup(), new ContentSizeFitter { VerticalFit = FitMode.PreferredSize } },
             };
-            for (var i = 0; i < 10; i++)
+            for (var i = 0; i < rows; i++)
                 Content.Children.Add(Row(i));
             Scroll = new ScrollRect { Content = Content.Rect, Horizontal = false };
             Scroll.OnValueChanged.AddListener(Changes.Add);
@@ -162,5 +162,28 @@ public sealed class ScrollRectTests
         scroll.HorizontalNormalizedPosition = 0;
         rig.Wheel(new Vector2(1280, 640), new Vector2(0, -1));
         Assert.Equal(scroll.ScrollSensitivity / 600, scroll.HorizontalNormalizedPosition, 3);
+    }
+
+    [Fact]
+    public void Rows_outside_the_viewport_take_no_tap()
+    {
+        using var chat = new Chat();
+        // Row 4 lies from 390 − 50 to 390 + 50, below the viewport's bottom edge at 440.
+        chat.Rig.Tap(new Vector2(1280, 400));
+        Assert.Equal(0, chat.Clicks.Sum());
+        chat.Rig.Tap(new Vector2(1280, 500));
+        Assert.Equal(1, chat.Clicks[3]);
+    }
+
+    [Fact]
+    public void Short_content_stays_at_its_top_when_asked_for_the_newest_line_and_after_a_pull()
+    {
+        using var chat = new Chat(rows: 2);
+        chat.Scroll.VerticalNormalizedPosition = 0;
+        Assert.Equal(0, chat.Y, 3);
+
+        chat.Rig.Drag(new Vector2(1280, 600), new Vector2(1280, 750));
+        chat.Settle();
+        Assert.Equal(0, chat.Y, 0);
     }
 }
