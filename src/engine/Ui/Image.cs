@@ -240,8 +240,10 @@ public sealed class Image : Graphic, ILayoutElement
 
     void DrawSprite(DrawContext context, Sprite s, SKRect r)
     {
-        paint.Color = SKColors.White;
-        paint.ColorFilter = ColorFilter(context.Alpha);
+        // Opacity goes in the paint, so that a fade does not make a new filter every frame.
+        var tint = Color * transitionTint;
+        paint.Color = SKColors.White.WithAlpha((byte)Math.Clamp(MathF.Round(tint.A * context.Alpha * 255), 0, 255));
+        paint.ColorFilter = ColorFilter(tint with { A = 1 });
         var m = context.Matrix;
         var canvas = context.Canvas;
         var axisAligned = m.SkewX == 0 && m.SkewY == 0 && !context.HasPerspective && m.ScaleX > 0 && m.ScaleY > 0;
@@ -330,11 +332,9 @@ public sealed class Image : Graphic, ILayoutElement
         return count;
     }
 
-    /// <summary>One colour matrix for tint, grey, dim and opacity; made again only when one of them changes.</summary>
-    SKColorFilter? ColorFilter(float alpha)
+    /// <summary>One colour matrix for tint, grey and dim; made again only when one of them changes.</summary>
+    SKColorFilter? ColorFilter(Color color)
     {
-        var color = Color * transitionTint;
-        color = color with { A = color.A * alpha };
         if (color == Color.White && !grey && dim == 0)
             return null;
         if (filter is not null && filterKey == (color, grey, dim))
@@ -353,7 +353,7 @@ public sealed class Image : Graphic, ILayoutElement
             else
                 matrix[row * 5 + row] = row switch { 0 => color.R, 1 => color.G, _ => color.B } * keep;
         }
-        matrix[18] = color.A;
+        matrix[18] = 1;
         filter?.Dispose();
         filter = SKColorFilter.CreateColorMatrix(matrix);
         filterKey = (color, grey, dim);

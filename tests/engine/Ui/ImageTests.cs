@@ -125,6 +125,22 @@ public sealed class ImageTests
     }
 
     [Fact]
+    public void A_fading_group_shows_its_pictures_and_boxes_through_to_what_lies_behind()
+    {
+        var picture = Picture(new Image { Sprite = Solid(8, 8, (_, _) => SKColors.White), Color = new Color(1, 0.5f, 0) });
+        var group = new CanvasGroup { Alpha = 0.5f };
+        var holder = new SceneObject("Fading") { Components = { group }, Children = { picture } };
+        using var rig = new UiRig(holder);
+        using (var first = Renderer.Snapshot())
+            AssertNear(new SKColor(128, 64, 0), Sample(first, 0.5f, 0.5f));
+        using (var cached = Renderer.Snapshot())
+            AssertNear(new SKColor(128, 64, 0), Sample(cached, 0.5f, 0.5f));
+        picture.GetComponent<Image>()!.Sprite = null;
+        using var box = Renderer.Snapshot();
+        AssertNear(new SKColor(128, 64, 0), Sample(box, 0.5f, 0.5f));
+    }
+
+    [Fact]
     public void A_picture_is_cached_once_its_size_holds_and_then_drawn_from_the_cache()
     {
         var sprite = Solid(64, 32, (x, _) => x < 32 ? Red : Blue);
@@ -212,7 +228,11 @@ public sealed class ImageTests
         DrawAll();
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 50; i++)
+        {
+            // A fade of the groups above changes the opacity every frame; that must not cost an allocation either.
+            context.Alpha = 1 - i / 100f;
             DrawAll();
+        }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
