@@ -27,6 +27,7 @@ public sealed class Runtime : IDisposable
         Input.Reset();
         EventSystem.Reset();
         LayoutRebuilder.Reset();
+        Animator.Reset();
         Context = new SceneContext("runtime");
         MainThread.Attach(Context);
         SynchronizationContext.SetSynchronizationContext(Context);
@@ -68,6 +69,7 @@ public sealed class Runtime : IDisposable
         }
         foreach (var scene in SceneManager.LoadedScenes.ToArray())
             scene.Routines.StepAll();
+        Animator.StepAll();
         try { AnimationStep?.Invoke(); }
         catch (Exception e) { Log.Exception(e); }
         foreach (var scene in SceneManager.LoadedScenes.ToArray())

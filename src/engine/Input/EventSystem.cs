@@ -131,49 +131,53 @@ public static class EventSystem
         switch (p.Phase)
         {
             case PointerPhase.Down:
-            {
-                var data = new PointerEventData
                 {
-                    PointerId = p.PointerId, Button = p.Button, Position = screen, PressPosition = screen,
-                    Hovered = hit, Canvas = canvas,
-                };
-                pointers[p.PointerId] = data;
-                var pressTarget = HandlerObject<IPointerDownHandler>(hit) ?? HandlerObject<IPointerClickHandler>(hit);
-                data.PressTarget = pressTarget;
-                if (Selected is not null && Selected != pressTarget)
-                    Select(null);
-                Handler<IPointerDownHandler>(hit)?.OnPointerDown(data);
-                data.DragTarget = HandlerObject<IDragHandler>(hit);
-                if (!data.UseDragThreshold && data.DragTarget is not null)
-                    BeginDrag(data);
-                break;
-            }
+                    var data = new PointerEventData
+                    {
+                        PointerId = p.PointerId,
+                        Button = p.Button,
+                        Position = screen,
+                        PressPosition = screen,
+                        Hovered = hit,
+                        Canvas = canvas,
+                    };
+                    pointers[p.PointerId] = data;
+                    var pressTarget = HandlerObject<IPointerDownHandler>(hit) ?? HandlerObject<IPointerClickHandler>(hit);
+                    data.PressTarget = pressTarget;
+                    if (Selected is not null && Selected != pressTarget)
+                        Select(null);
+                    Handler<IPointerDownHandler>(hit)?.OnPointerDown(data);
+                    data.DragTarget = HandlerObject<IDragHandler>(hit);
+                    if (!data.UseDragThreshold && data.DragTarget is not null)
+                        BeginDrag(data);
+                    break;
+                }
             case PointerPhase.Move when pointers.TryGetValue(p.PointerId, out var data):
-            {
-                data.Delta = screen - data.Position;
-                data.Position = screen;
-                data.Hovered = hit;
-                if (data.DragTarget is not null && !data.Dragging &&
-                    (!data.UseDragThreshold || Vector2.Distance(screen, data.PressPosition) * PixelsToPoints >= DragThreshold))
-                    BeginDrag(data);
-                if (data.Dragging && data.DragTarget is { IsDestroyed: false } target)
-                    foreach (var h in target.GetComponents<IDragHandler>()) h.OnDrag(data);
-                break;
-            }
+                {
+                    data.Delta = screen - data.Position;
+                    data.Position = screen;
+                    data.Hovered = hit;
+                    if (data.DragTarget is not null && !data.Dragging &&
+                        (!data.UseDragThreshold || Vector2.Distance(screen, data.PressPosition) * PixelsToPoints >= DragThreshold))
+                        BeginDrag(data);
+                    if (data.Dragging && data.DragTarget is { IsDestroyed: false } target)
+                        foreach (var h in target.GetComponents<IDragHandler>()) h.OnDrag(data);
+                    break;
+                }
             case PointerPhase.Up or PointerPhase.Cancel when pointers.Remove(p.PointerId, out var data):
-            {
-                data.Delta = screen - data.Position;
-                data.Position = screen;
-                data.Hovered = hit;
-                if (data.PressTarget is { IsDestroyed: false } pressed)
-                    foreach (var h in pressed.GetComponents<IPointerUpHandler>()) h.OnPointerUp(data);
-                var clickTarget = HandlerObject<IPointerClickHandler>(hit);
-                if (p.Phase == PointerPhase.Up && !data.Dragging && clickTarget is not null && clickTarget == (HandlerObject<IPointerClickHandler>(data.PressTarget) ?? data.PressTarget))
-                    foreach (var h in clickTarget.GetComponents<IPointerClickHandler>()) h.OnPointerClick(data);
-                if (data.Dragging && data.DragTarget is { IsDestroyed: false } dragged)
-                    foreach (var h in dragged.GetComponents<IEndDragHandler>()) h.OnEndDrag(data);
-                break;
-            }
+                {
+                    data.Delta = screen - data.Position;
+                    data.Position = screen;
+                    data.Hovered = hit;
+                    if (data.PressTarget is { IsDestroyed: false } pressed)
+                        foreach (var h in pressed.GetComponents<IPointerUpHandler>()) h.OnPointerUp(data);
+                    var clickTarget = HandlerObject<IPointerClickHandler>(hit);
+                    if (p.Phase == PointerPhase.Up && !data.Dragging && clickTarget is not null && clickTarget == (HandlerObject<IPointerClickHandler>(data.PressTarget) ?? data.PressTarget))
+                        foreach (var h in clickTarget.GetComponents<IPointerClickHandler>()) h.OnPointerClick(data);
+                    if (data.Dragging && data.DragTarget is { IsDestroyed: false } dragged)
+                        foreach (var h in dragged.GetComponents<IEndDragHandler>()) h.OnEndDrag(data);
+                    break;
+                }
         }
     }
 

@@ -120,8 +120,12 @@ public static class LayoutRebuilder
                 continue;
             var value = (axis, kind) switch
             {
-                (0, 0) => e.MinWidth, (0, 1) => e.PreferredWidth, (0, _) => e.FlexibleWidth,
-                (_, 0) => e.MinHeight, (_, 1) => e.PreferredHeight, _ => e.FlexibleHeight,
+                (0, 0) => e.MinWidth,
+                (0, 1) => e.PreferredWidth,
+                (0, _) => e.FlexibleWidth,
+                (_, 0) => e.MinHeight,
+                (_, 1) => e.PreferredHeight,
+                _ => e.FlexibleHeight,
             };
             if (value < 0)
                 continue;

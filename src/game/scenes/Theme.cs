@@ -1,0 +1,50 @@
+using Vornix.Engine;
+
+namespace Vornix.Game.Scenes;
+
+/// <summary>The game's look: its colours and the sizes that every screen keeps to, in canvas units.</summary>
+public static class Theme
+{
+    /// <summary>Text, outlines, and shadows at 22 %.</summary>
+    public static readonly Color Ink = Color.Hex("#2B2A4A");
+
+    /// <summary>Boxes, cards, buttons.</summary>
+    public static readonly Color Cream = Color.Hex("#FFF9F0");
+
+    /// <summary>Names, what is switched on, warnings.</summary>
+    public static readonly Color Coral = Color.Hex("#FF6F61");
+
+    /// <summary>The store, confirming.</summary>
+    public static readonly Color Teal = Color.Hex("#1FB5A5");
+
+    /// <summary>Rewards, counters.</summary>
+    public static readonly Color Sun = Color.Hex("#FFC845");
+
+    public static readonly Color Violet = Color.Hex("#7C6BE8");
+    public static readonly Color Sky = Color.Hex("#5AB4F5");
+
+    public static readonly Color Shadow = Ink.WithAlpha(0.22f);
+    public static readonly Color Scrim = Ink.WithAlpha(0.45f);
+    public static readonly Color White = Color.White;
+
+    public const float DialogueText = 58;
+    public const float ButtonText = 42;
+    public const float SmallText = 36;
+    public const float TitleText = 64;
+
+    public const float SmallCorner = 28;
+    public const float Corner = 40;
+    public const float LargeCorner = 56;
+
+    public const float Margin = 40;
+    public const float Gap = 24;
+
+    /// <summary>Nothing that can be pressed is smaller than this on either side.</summary>
+    public const float TouchSize = 96;
+
+    /// <summary>How far a shadow falls below its box.</summary>
+    public const float ShadowDrop = 10;
+
+    /// <summary>Seconds of the standard fade.</summary>
+    public const float FadeSeconds = 0.25f;
+}
