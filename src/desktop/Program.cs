@@ -1,0 +1,120 @@
+using System.Reflection;
+using SDL;
+using SkiaSharp;
+using Vornix.Engine;
+using Vornix.Game.Scenes;
+using static SDL.SDL3;
+
+namespace Vornix.Desktop;
+
+/// <summary>The <c>vornix</c> executable: checks the command line and the machine, opens the window and runs the game.</summary>
+public static class Program
+{
+    const string Name = "vornix";
+
+    /// <summary>A syllable that only a font with Hangul can draw.</summary>
+    const char HangulProbe = '한';
+
+    public static int Main(string[] args)
+    {
+        var command = new HostCommand();
+        var parse = command.Parse(args);
+        if (parse.Errors.Count > 0)
+            return Fail(HostCommand.ErrorLine(parse), ExitCodes.Usage);
+        // --help and --version answer by themselves.
+        if (parse.Action is not null)
+            return parse.Invoke();
+        try
+        {
+            return Run(command.Options(parse, DataFolder.Default, () => Random.Shared.Next()));
+        }
+        catch (StartupException e)
+        {
+            return Fail(e.Message, e.ExitCode);
+        }
+    }
+
+    static int Fail(string message, int exitCode)
+    {
+        Console.Error.WriteLine($"{Name}: {message}");
+        return exitCode;
+    }
+
+    static unsafe int Run(HostOptions options)
+    {
+        var dataFolder = DataFolder.Prepare(options.DataFolder);
+        if (SKFontManager.Default.MatchCharacter(HangulProbe) is null)
+            throw new StartupException("no installed font can draw Korean; install one such as fonts-noto-cjk.", ExitCodes.NoFont);
+
+        using var logging = Log.Subscribe(Print);
+        using var signals = new QuitSignals();
+        // The loop turns signals into a clean quit itself.
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_APP_NAME, "Vornix");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
+            throw new StartupException(
+                $"no display to open the window on ({SDL_GetError()}); run it in a desktop session or set DISPLAY.",
+                ExitCodes.NoDisplay);
+        try
+        {
+            var host = new DesktopHost(options, dataFolder, SystemLocale.Current());
+            Preferences.Load(dataFolder);
+            using var runtime = new Runtime(host, options.Seed, DateTime.UtcNow);
+            Application.Version = Version;
+            GameBoot.RegisterScenes();
+            var scene = FirstScene(options.Scene);
+
+            using var window = SdlWindow.Open(options.Size);
+            host.Attach(window);
+            Log.Info($"Vornix {Version} as {options.Platform} in {host.SystemLanguage}, seed {options.Seed}, data in '{dataFolder}'.");
+            using var audio = AudioDevice.Open();
+            SceneManager.SceneLoaded += loaded => Log.Info($"Scene '{loaded.Name}' loaded.");
+            if (scene is not null)
+                SceneManager.LoadAsync(scene);
+            new GameLoop(runtime, host, window, signals).Run();
+            host.Attach(null);
+        }
+        finally
+        {
+            SDL_Quit();
+        }
+        return ExitCodes.Success;
+    }
+
+    /// <summary>The scene asked for, or the game's own first; an unknown name stops the start with the names there are.</summary>
+    static string? FirstScene(string? requested)
+    {
+        if (requested is not null)
+        {
+            if (SceneManager.IsRegistered(requested))
+                return requested;
+            var known = SceneManager.RegisteredNames.Order(StringComparer.Ordinal).ToList();
+            throw new StartupException(
+                known.Count == 0
+                    ? $"there is no scene named '{requested}'; the game registers none yet."
+                    : $"there is no scene named '{requested}'; choose one of {string.Join(", ", known)}.",
+                ExitCodes.Usage);
+        }
+        if (SceneManager.IsRegistered(GameBoot.FirstScene))
+            return GameBoot.FirstScene;
+        Log.Warning($"The game registers no scene '{GameBoot.FirstScene}' to start with; the window stays empty.");
+        return null;
+    }
+
+    static string Version =>
+        typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0]
+        ?? "0.0.0";
+
+    static void Print(LogEntry entry)
+    {
+        var level = entry.Level switch
+        {
+            LogLevel.Error => "error",
+            LogLevel.Warning => "warning",
+            _ => "info",
+        };
+        Console.Error.WriteLine($"{level}: {entry.Message}");
+        if (entry.Exception is { StackTrace: { } trace })
+            Console.Error.WriteLine(trace);
+    }
+}
