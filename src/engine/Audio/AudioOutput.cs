@@ -94,10 +94,15 @@ public sealed class AudioOutput(AudioMixer mixer)
         }
     }
 
-    /// <summary>Stops everything at once, as when the runtime ends.</summary>
-    public void StopAll()
+    /// <summary>Silence, full master volume and an empty record, as a new runtime starts with; whether a device pulls stays as it is.</summary>
+    internal void Reset()
     {
-        lock (gate) voices.Clear();
+        lock (gate)
+        {
+            voices.Clear();
+            played.Clear();
+        }
+        Mixer.SetFloat(AudioMixer.MasterVolume, 0);
     }
 
     /// <summary>Drops voices that have ended: by the device when one pulls, else by the game clock.</summary>

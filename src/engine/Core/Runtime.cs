@@ -28,6 +28,7 @@ public sealed class Runtime : IDisposable
         EventSystem.Reset();
         LayoutRebuilder.Reset();
         Animator.Reset();
+        AudioOutput.Main.Reset();
         Context = new SceneContext("runtime");
         MainThread.Attach(Context);
         SynchronizationContext.SetSynchronizationContext(Context);
