@@ -51,10 +51,7 @@ public static class Program
         // The loop turns signals into a clean quit itself.
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_APP_NAME, "Vornix");
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
-            throw new StartupException(
-                $"no display to open the window on ({SDL_GetError()}); run it in a desktop session or set DISPLAY.",
-                ExitCodes.NoDisplay);
+        OpenDisplay();
         try
         {
             var host = new DesktopHost(options, dataFolder, SystemLocale.Current());
@@ -100,6 +97,25 @@ public static class Program
         Log.Warning($"The game registers no scene '{GameBoot.FirstScene}' to start with; the window stays empty.");
         return null;
     }
+
+    static void OpenDisplay()
+    {
+        if (!HasDisplay())
+            throw NoDisplay("neither DISPLAY nor WAYLAND_DISPLAY is set");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
+            throw NoDisplay(SDL_GetError() ?? "the video system did not start");
+    }
+
+    static StartupException NoDisplay(string reason) =>
+        new($"no display to open the window on ({reason}); run it in a desktop session or set DISPLAY.", ExitCodes.NoDisplay);
+
+    /// <summary>
+    /// On Linux a window needs an X or Wayland display, unless a video driver was chosen by hand. Asking first spares
+    /// the user the display libraries' own complaints before the one line that matters.
+    /// </summary>
+    static bool HasDisplay() =>
+        !OperatingSystem.IsLinux() ||
+        new[] { "DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEO_DRIVER" }.Any(v => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(v)));
 
     static string Version =>
         typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0]
