@@ -102,6 +102,10 @@ public static class Program
     {
         if (!HasDisplay())
             throw NoDisplay("neither DISPLAY nor WAYLAND_DISPLAY is set");
+        // Without a Wayland session, go straight to X rather than let the Wayland library complain first;
+        // SDL_VIDEO_DRIVER in the environment still wins over this hint.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
             throw NoDisplay(SDL_GetError() ?? "the video system did not start");
     }
