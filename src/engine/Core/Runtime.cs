@@ -28,6 +28,7 @@ public sealed class Runtime : IDisposable
         EventSystem.Reset();
         LayoutRebuilder.Reset();
         Animator.Reset();
+        Graphs.GraphRunner.Reset();
         AudioOutput.Main.Reset();
         Context = new SceneContext("runtime");
         MainThread.Attach(Context);
@@ -70,6 +71,7 @@ public sealed class Runtime : IDisposable
         }
         foreach (var scene in SceneManager.LoadedScenes.ToArray())
             scene.Routines.StepAll();
+        Graphs.GraphRunner.UpdateAll();
         Animator.StepAll();
         try { AnimationStep?.Invoke(); }
         catch (Exception e) { Log.Exception(e); }
