@@ -13,7 +13,7 @@ public sealed class EventTranslator
 {
     readonly PointerIds fingers = new();
 
-    /// <summary>Pixels per point: the window reports the mouse in points.</summary>
+    /// <summary>Pixels per window coordinate: the window reports the mouse in its coordinates, points on most systems.</summary>
     public float Density { get; set; } = 1;
 
     public int PixelWidth { get; set; } = WindowSize.Default.Width;

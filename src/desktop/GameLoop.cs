@@ -121,7 +121,7 @@ public sealed unsafe class GameLoop(Runtime runtime, DesktopHost host, SdlWindow
     void Measure()
     {
         window.Measure();
-        translator.Density = window.Density;
+        translator.Density = window.CoordinateDensity;
         translator.PixelWidth = window.PixelWidth;
         translator.PixelHeight = window.PixelHeight;
         exposed = true;

@@ -32,6 +32,12 @@ public static class Program
         {
             return Fail(e.Message, e.ExitCode);
         }
+        catch (Exception e)
+        {
+            // A fault of the game itself: the details are for whoever fixes it.
+            Console.Error.WriteLine(e);
+            return Fail($"stopped by an internal error ({e.GetType().Name}: {e.Message}).", ExitCodes.Failure);
+        }
     }
 
     static int Fail(string message, int exitCode)
@@ -63,7 +69,8 @@ public static class Program
 
             using var window = SdlWindow.Open(options.Size);
             host.Attach(window);
-            Log.Info($"Vornix {Version} as {options.Platform} in {host.SystemLanguage}, seed {options.Seed}, data in '{dataFolder}'.");
+            Log.Info($"Vornix {Version} as {options.Platform} in {host.SystemLanguage}, seed {options.Seed}, data in '{dataFolder}', " +
+                $"screen density {window.Density}.");
             using var audio = AudioDevice.Open();
             SceneManager.SceneLoaded += loaded => Log.Info($"Scene '{loaded.Name}' loaded.");
             if (scene is not null)

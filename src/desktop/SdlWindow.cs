@@ -30,15 +30,34 @@ public sealed unsafe class SdlWindow : IDisposable
         if (window is null)
             throw new StartupException($"the window could not be opened ({SDL_GetError()}).", ExitCodes.NoDisplay);
         SDL_SetWindowMinimumSize(window, WindowSize.MinimumWidth, WindowSize.MinimumHeight);
+        // Where the system scales content without giving windows more pixels per coordinate, as X11 does, the
+        // window grows instead, so that it is as large as on other screens and still drawn pixel for pixel.
+        var scale = SDL_GetWindowDisplayScale(window);
+        var density = SDL_GetWindowPixelDensity(window);
+        if (density > 0 && scale > density)
+            Grow(window, size, scale / density);
         return new SdlWindow(window);
     }
 
-    internal SDL_Window* Handle => window;
+    /// <summary>Share of the screen's usable area that a grown window may take, so that its frame stays on screen.</summary>
+    const float LargestShareOfScreen = 0.9f;
+
+    static void Grow(SDL_Window* window, WindowSize size, float factor)
+    {
+        SDL_Rect usable;
+        if (SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(window), &usable))
+            factor = Math.Min(factor, LargestShareOfScreen * Math.Min((float)usable.w / size.Width, (float)usable.h / size.Height));
+        if (factor > 1)
+            SDL_SetWindowSize(window, (int)(size.Width * factor), (int)(size.Height * factor));
+    }
 
     public int PixelWidth { get; private set; }
     public int PixelHeight { get; private set; }
 
-    /// <summary>Pixels per point: 2 on a high-density screen.</summary>
+    /// <summary>Pixels per window coordinate, the unit the window reports the mouse in.</summary>
+    public float CoordinateDensity { get; private set; } = 1;
+
+    /// <summary>Pixels per point: 2 on a high-density screen, whether the system counts its coordinates in points or pixels.</summary>
     public float Density { get; private set; } = 1;
 
     /// <summary>Reads the drawable size again after the window changed; the old surface is no longer valid then.</summary>
@@ -49,7 +68,9 @@ public sealed unsafe class SdlWindow : IDisposable
         PixelWidth = Math.Max(1, w);
         PixelHeight = Math.Max(1, h);
         var density = SDL_GetWindowPixelDensity(window);
-        Density = density > 0 ? density : 1;
+        CoordinateDensity = density > 0 ? density : 1;
+        var scale = SDL_GetWindowDisplayScale(window);
+        Density = scale > 0 ? scale : CoordinateDensity;
         skia?.Dispose();
         skia = null;
         surface = null;
@@ -114,10 +135,10 @@ public sealed unsafe class SdlWindow : IDisposable
         }
         var area = new SDL_Rect
         {
-            x = (int)(screenArea.X / Density),
-            y = (int)((PixelHeight - screenArea.YMax) / Density),
-            w = (int)Math.Ceiling(screenArea.Width / Density),
-            h = (int)Math.Ceiling(screenArea.Height / Density),
+            x = (int)(screenArea.X / CoordinateDensity),
+            y = (int)((PixelHeight - screenArea.YMax) / CoordinateDensity),
+            w = (int)Math.Ceiling(screenArea.Width / CoordinateDensity),
+            h = (int)Math.Ceiling(screenArea.Height / CoordinateDensity),
         };
         SDL_SetTextInputArea(window, &area, 0);
         SDL_StartTextInput(window);
