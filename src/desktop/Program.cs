@@ -54,23 +54,22 @@ public static class Program
 
         using var logging = Log.Subscribe(Print);
         using var signals = new QuitSignals();
-        // The loop turns signals into a clean quit itself.
-        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
-        SDL_SetHint(SDL_HINT_APP_NAME, "Vornix");
+        var host = new DesktopHost(options, dataFolder, SystemLocale.Current());
+        Preferences.Load(dataFolder);
+        using var runtime = new Runtime(host, options.Seed, DateTime.UtcNow);
+        Application.Version = Version;
+        GameBoot.RegisterScenes();
+        var scene = FirstScene(options.Scene);
+
         OpenDisplay();
         try
         {
-            var host = new DesktopHost(options, dataFolder, SystemLocale.Current());
-            Preferences.Load(dataFolder);
-            using var runtime = new Runtime(host, options.Seed, DateTime.UtcNow);
-            Application.Version = Version;
-            GameBoot.RegisterScenes();
-            var scene = FirstScene(options.Scene);
-
             using var window = SdlWindow.Open(options.Size);
             host.Attach(window);
             Log.Info($"Vornix {Version} as {options.Platform} in {host.SystemLanguage}, seed {options.Seed}, data in '{dataFolder}', " +
                 $"screen density {window.Density}.");
+            if (scene is null)
+                Log.Warning($"The game registers no scene '{GameBoot.FirstScene}' to start with; the window stays empty.");
             using var audio = AudioDevice.Open();
             SceneManager.SceneLoaded += loaded => Log.Info($"Scene '{loaded.Name}' loaded.");
             if (scene is not null)
@@ -85,7 +84,10 @@ public static class Program
         return ExitCodes.Success;
     }
 
-    /// <summary>The scene asked for, or the game's own first; an unknown name stops the start with the names there are.</summary>
+    /// <summary>
+    /// The scene asked for, or the game's own first when it has one; an unknown name stops the start with the names
+    /// there are.
+    /// </summary>
     static string? FirstScene(string? requested)
     {
         if (requested is not null)
@@ -99,14 +101,14 @@ public static class Program
                     : $"there is no scene named '{requested}'; choose one of {string.Join(", ", known)}.",
                 ExitCodes.Usage);
         }
-        if (SceneManager.IsRegistered(GameBoot.FirstScene))
-            return GameBoot.FirstScene;
-        Log.Warning($"The game registers no scene '{GameBoot.FirstScene}' to start with; the window stays empty.");
-        return null;
+        return SceneManager.IsRegistered(GameBoot.FirstScene) ? GameBoot.FirstScene : null;
     }
 
     static void OpenDisplay()
     {
+        // The loop turns signals into a clean quit itself.
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_APP_NAME, "Vornix");
         if (!HasDisplay())
             throw NoDisplay("neither DISPLAY nor WAYLAND_DISPLAY is set");
         // Without a Wayland session, go straight to X rather than let the Wayland library complain first;

@@ -5,7 +5,7 @@ namespace Vornix.Desktop.Tests;
 /// <summary>The executable itself, started as a user would, for the start-ups that must stop with one clear line.</summary>
 public class StartupTests
 {
-    static (int Code, string Output, string Errors) Run(IEnumerable<string> args, bool display = true)
+    static (int Code, string Output, string Errors) Run(IEnumerable<string> args, bool display = true, string? fontConfig = null)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "vornix.dll");
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -17,6 +17,8 @@ public class StartupTests
             info.Environment.Remove("DISPLAY");
             info.Environment.Remove("WAYLAND_DISPLAY");
         }
+        if (fontConfig is not null)
+            info.Environment["FONTCONFIG_FILE"] = fontConfig;
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEnd();
@@ -24,17 +26,32 @@ public class StartupTests
         return (process.ExitCode, output.GetAwaiter().GetResult(), errors);
     }
 
+    /// <summary>A font configuration that finds no fonts at all.</summary>
+    const string NoFonts = """
+        <?xml version="1.0"?>
+        <!DOCTYPE fontconfig SYSTEM "fonts.dtd">
+        <fontconfig><dir>/nonexistent</dir></fontconfig>
+        """;
+
     [Theory]
-    [InlineData(ExitCodes.Usage, "Unrecognized command or argument '--windowed'", "--windowed")]
-    [InlineData(ExitCodes.Usage, "--size: 'big' is not a size", "--size", "big")]
-    [InlineData(ExitCodes.Usage, "cannot write to the data folder", "--data-dir", "/proc/version/saves")]
-    [InlineData(ExitCodes.NoDisplay, "no display to open the window on", "--data-dir", "{temp}")]
-    public void A_start_that_cannot_go_on_ends_with_one_line_and_a_status(int code, string message, params string[] args)
+    [InlineData(ExitCodes.Usage, "Unrecognized command or argument '--windowed'", true, "--windowed")]
+    [InlineData(ExitCodes.Usage, "--size: 'big' is not a size", true, "--size", "big")]
+    [InlineData(ExitCodes.Usage, "cannot write to the data folder", true, "--data-dir", "/proc/version/saves")]
+    [InlineData(ExitCodes.Usage, "there is no scene named 'Nowhere'", true, "--data-dir", "{temp}", "--scene", "Nowhere")]
+    [InlineData(ExitCodes.NoDisplay, "no display to open the window on", true, "--data-dir", "{temp}")]
+    [InlineData(ExitCodes.NoFont, "install one such as fonts-noto-cjk", false, "--data-dir", "{temp}")]
+    public void A_start_that_cannot_go_on_ends_with_one_line_and_a_status(int code, string message, bool fonts, params string[] args)
     {
         var temp = Directory.CreateTempSubdirectory("vornix-start-").FullName;
         try
         {
-            var result = Run(args.Select(a => a.Replace("{temp}", temp)), display: false);
+            string? fontConfig = null;
+            if (!fonts)
+            {
+                fontConfig = Path.Combine(temp, "fonts.conf");
+                File.WriteAllText(fontConfig, NoFonts);
+            }
+            var result = Run(args.Select(a => a.Replace("{temp}", temp)), display: false, fontConfig);
 
             Assert.Equal(code, result.Code);
             var line = Assert.Single(result.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
