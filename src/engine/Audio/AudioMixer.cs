@@ -41,7 +41,4 @@ public sealed class AudioMixer
 
     public static float ToGain(float decibels) =>
         decibels <= SilenceDecibels ? 0 : MathF.Pow(10, decibels / 20);
-
-    public static float ToDecibels(float gain) =>
-        gain <= 0 ? SilenceDecibels : Math.Max(SilenceDecibels, 20 * MathF.Log10(gain));
 }
