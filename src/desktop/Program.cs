@@ -111,7 +111,7 @@ public static class Program
         SDL_SetHint(SDL_HINT_APP_NAME, "Vornix");
         if (!HasDisplay())
             throw NoDisplay("neither DISPLAY nor WAYLAND_DISPLAY is set");
-        // Without a Wayland session, go straight to X rather than let the Wayland library complain first;
+        // Without a Wayland display, go straight to X rather than let the Wayland library complain first;
         // SDL_VIDEO_DRIVER in the environment still wins over this hint.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
@@ -120,7 +120,7 @@ public static class Program
     }
 
     static StartupException NoDisplay(string reason) =>
-        new($"no display to open the window on ({reason}); run it in a desktop session or set DISPLAY.", ExitCodes.NoDisplay);
+        new($"no display to open the window on ({reason}); run it on a desktop or set DISPLAY.", ExitCodes.NoDisplay);
 
     /// <summary>
     /// On Linux a window needs an X or Wayland display, unless a video driver was chosen by hand. Asking first spares

@@ -30,9 +30,9 @@ public class CommandLineTests
     [Fact]
     public void Every_option_is_taken_as_given()
     {
-        var options = Parse("--data-dir", "/tmp/saves", "--platform", "editor", "--size", "1600x900", "--scene", "Dialog", "--seed", "-42");
+        var options = Parse("--data-dir", "/srv/vornix/saves", "--platform", "editor", "--size", "1600x900", "--scene", "Dialog", "--seed", "-42");
 
-        Assert.Equal(new HostOptions("/tmp/saves", RuntimePlatform.Editor, new WindowSize(1600, 900), "Dialog", -42), options);
+        Assert.Equal(new HostOptions("/srv/vornix/saves", RuntimePlatform.Editor, new WindowSize(1600, 900), "Dialog", -42), options);
         Assert.Equal(RuntimePlatform.IPhonePlayer, Parse("--platform", "ios").Platform);
     }
 

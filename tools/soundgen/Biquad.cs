@@ -27,7 +27,7 @@ public sealed class Biquad
         return new((1 + cos) / 2, -(1 + cos), (1 + cos) / 2, 1 + alpha, -2 * cos, 1 - alpha);
     }
 
-    /// <summary>Unity gain at the centre frequency.</summary>
+    /// <summary>A gain of one at the centre frequency.</summary>
     public static Biquad BandPass(double frequency, double q)
     {
         var (cos, alpha) = Terms(frequency, q);

@@ -8,7 +8,7 @@ namespace Vornix.Engine;
 /// </summary>
 public sealed class AudioOutput(AudioMixer mixer)
 {
-    /// <summary>Starts kept in the record; older ones drop out so that a long session does not grow it without end.</summary>
+    /// <summary>Starts kept in the record; older ones drop out so that a long evening of play does not grow it without end.</summary>
     public const int RecordLimit = 1024;
 
     /// <summary>Seconds over which a stopped sound fades out, short enough to feel immediate, long enough not to click.</summary>
