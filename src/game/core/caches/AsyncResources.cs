@@ -19,9 +19,6 @@ public sealed class AsyncResources : Component
     /// <summary>Asset-location look-ups now in flight; the story starter waits for 0 before it drops the curtain.</summary>
     public int LockCount { get; set; }
 
-    /// <summary>Turns a key that is an asset location into that location's primary key; the asset store's loaders set it.</summary>
-    public static Func<object, object>? LocationToPrimaryKey { get; set; }
-
     /// <summary>Stores an object under its key and counts one more load of it.</summary>
     public void Add(object key, object? obj)
     {
@@ -30,8 +27,9 @@ public sealed class AsyncResources : Component
             Log.Error("Empty obj cannot be saved.", this);
             return;
         }
-        if (LocationToPrimaryKey is { } primary)
-            key = primary(key);
+        // A location found by a look-up stands for the asset it names.
+        if (key is AssetLocation location)
+            key = location.PrimaryKey;
         if (key is string { Length: 0 })
         {
             Log.Error("object key is string but empty.", this);
