@@ -61,8 +61,12 @@ public sealed class SoundTests
         var diary = new AudioSource { Output = output };
         var sound = new Sound
         {
-            Source = main, Source3 = beeps, DiaryWritingSource = diary,
-            TypeBeep = Clip("beep"), DiaryWriting = Clip("pen"), Click = Clip("click"),
+            Source = main,
+            Source3 = beeps,
+            DiaryWritingSource = diary,
+            TypeBeep = Clip("beep"),
+            DiaryWriting = Clip("pen"),
+            Click = Clip("click"),
         };
         rig.Load(new SceneObject("Sound")
         {
