@@ -11,10 +11,23 @@ public sealed class OverlayTests
     {
         group = new CanvasGroup();
         icon = new Image();
-        var toast = new ShortMessage { CanvasGroupAlpha = new CanvasGroupAlpha(), Text = new Label(), IconImage = icon };
+        var animator = new Animator
+        {
+            Controller = new AnimatorController
+            {
+                States = { new AnimatorState("Idle"), new AnimatorState("Normal"), new AnimatorState("Error"), new AnimatorState("Gem") },
+                Transitions =
+                {
+                    new AnimatorTransition(null, "Normal") { Trigger = "Appear Normal" },
+                    new AnimatorTransition(null, "Error") { Trigger = "Appear Error" },
+                    new AnimatorTransition(null, "Gem") { Trigger = "Appear Error Gem" },
+                },
+            },
+        };
+        var toast = new ShortMessage { CanvasGroupAlpha = new CanvasGroupAlpha(), Text = new Label(), IconImage = icon, Animator = animator };
         rig.Load(new SceneObject("Toast")
         {
-            Components = { group, toast.CanvasGroupAlpha, toast },
+            Components = { group, toast.CanvasGroupAlpha, toast, animator },
             Children = { new SceneObject("Text") { Components = { toast.Text } }, new SceneObject("Gem") { Components = { icon } } },
         });
         return toast;
@@ -52,6 +65,22 @@ public sealed class OverlayTests
         rig.Steps(6, 0.25f);
 
         Assert.Equal(("Saved", 1f), (toast.Text.Text, group.Alpha));
+    }
+
+    [Theory]
+    [InlineData(ShortMessage.MessageType.Normal, "Normal")]
+    [InlineData(ShortMessage.MessageType.Error, "Error")]
+    [InlineData(ShortMessage.MessageType.ErrorGem, "Gem")]
+    public void Each_kind_of_toast_plays_its_own_appearance(ShortMessage.MessageType kind, string state)
+    {
+        using var rig = new CoreRig();
+        var toast = Toast(rig, out _, out _);
+        rig.Step();
+
+        toast.Show("!", kind);
+        rig.Step();
+
+        Assert.Equal(state, toast.Animator!.Current?.Name);
     }
 
     [Fact]
