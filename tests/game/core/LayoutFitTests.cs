@@ -189,4 +189,40 @@ public sealed class LayoutFitTests
 
         Assert.Equal((2f, AspectMode.EnvelopeParent), (fitter.AspectRatio, fitter.AspectMode));
     }
+
+    [Fact]
+    public void A_masked_picture_scales_uniformly_to_cover_the_mask()
+    {
+        using var rig = new CoreRig();
+        var own = new Image { Sprite = MakeSprite(100, 50) };
+        var mask = new Image { Sprite = MakeSprite(300, 300) };
+        var scaler = new FillParentScaler { Image = own, ParentMask = mask };
+        rig.Load(new SceneObject("Mask") { Components = { mask }, Children = { new SceneObject("Picture") { Components = { own, scaler } } } });
+
+        rig.Step();
+
+        Assert.Equal(new Vector3(6), scaler.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void A_tracker_sits_over_a_rectangle_of_another_canvas_at_its_size()
+    {
+        using var rig = new CoreRig();
+        var target = new SceneObject("Target");
+        target.Rect.SizeDelta = new Vector2(200, 100);
+        var world = new Canvas { SortingOrder = 0 };
+        var overlay = new Canvas { SortingOrder = 1 };
+        var picture = new Image { Sprite = MakeSprite(4, 4) };
+        var follower = new SceneObject("Follower") { Components = { picture } };
+        follower.Components.Add(new RectTransformTracker { TrackTarget = target.Rect, CanvasForTrackTarget = world, CanvasForThis = overlay, SpriteImage = picture, PreserveRatio = true });
+        rig.Load(
+            new SceneObject("World") { Components = { world, new CanvasScaler() }, Children = { target } },
+            new SceneObject("Overlay") { Components = { overlay }, Children = { follower } });
+
+        rig.Step();
+
+        // The world canvas is drawn at half size, the overlay at full: the 200 by 100 rectangle covers 100 by 50 pixels.
+        Assert.Equal(new Vector2(640, 320), new Vector2(follower.Transform.Position.X, follower.Transform.Position.Y));
+        Assert.Equal(new Vector3(12.5f, 12.5f, 1), follower.Transform.LocalScale);
+    }
 }
