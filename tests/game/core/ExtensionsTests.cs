@@ -52,7 +52,7 @@ public sealed class ExtensionsTests
     }
 
     [Fact]
-    public void Children_helpers_keep_sibling_order_and_skip_what_lacks_the_component()
+    public void Children_lookups_keep_sibling_order_and_skip_what_lacks_the_component()
     {
         using var rig = new CoreRig();
         var a = new Part();

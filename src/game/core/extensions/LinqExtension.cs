@@ -1,6 +1,6 @@
 namespace Vornix.Game.Core;
 
-/// <summary>Sequence helpers.</summary>
+/// <summary>Operations over sequences.</summary>
 public static class LinqExtension
 {
     /// <summary>Every element but the last, lazily; the source is read once.</summary>

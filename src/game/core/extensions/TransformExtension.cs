@@ -2,7 +2,7 @@ using Vornix.Engine;
 
 namespace Vornix.Game.Core;
 
-/// <summary>Helpers over an object's children and the components below it.</summary>
+/// <summary>Operations over an object's children and the components below it.</summary>
 public static class TransformExtension
 {
     public static Transform[] GetChildren(this Transform transform) =>
