@@ -53,7 +53,7 @@ public sealed class CoreRig : IDisposable
     }
 
     /// <summary>A data component already holding the data set, so that lookups work from the first frame.</summary>
-    public static Data DataWith(DataSet set) => new() { LoadDataSetBytesAsync = () => Task.FromResult<byte[]?>(Save.SaveFormats.Serialize(set, compressed: true)) };
+    public static Data DataWith(DataSet set) => new() { LoadDataSetBytesAsync = () => Task.FromResult<byte[]?>(Vornix.Game.Save.SaveFormats.Serialize(set, compressed: true)) };
 
     public static Dictionary<string, StrBaseData> Table(params (string Id, string? Str)[] entries) =>
         entries.ToDictionary(e => e.Id, e => new StrBaseData { id = e.Id, str = e.Str });

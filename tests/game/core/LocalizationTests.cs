@@ -109,7 +109,7 @@ public sealed class LocalizationTests
         rig.Steps(10, 0.05f);
         Assert.Equal("before", label.Text);
 
-        bytes.SetResult(Save.SaveFormats.Serialize(set, compressed: true));
+        bytes.SetResult(Vornix.Game.Save.SaveFormats.Serialize(set, compressed: true));
         rig.Steps(4, 0.05f);
 
         Assert.Equal("Hello {0}", label.Text);
