@@ -28,6 +28,7 @@ public sealed class Runtime : IDisposable
         EventSystem.Reset();
         LayoutRebuilder.Reset();
         Animator.Reset();
+        Graphs.GraphRunner.Reset();
         Context = new SceneContext("runtime");
         MainThread.Attach(Context);
         SynchronizationContext.SetSynchronizationContext(Context);
@@ -69,6 +70,7 @@ public sealed class Runtime : IDisposable
         }
         foreach (var scene in SceneManager.LoadedScenes.ToArray())
             scene.Routines.StepAll();
+        Graphs.GraphRunner.UpdateAll();
         Animator.StepAll();
         try { AnimationStep?.Invoke(); }
         catch (Exception e) { Log.Exception(e); }

@@ -1,0 +1,7 @@
+namespace Vornix.Game.Core;
+
+/// <summary>What a reward pays out.</summary>
+public enum RewardType
+{
+    Gem = 0,
+}

@@ -1,0 +1,69 @@
+using Vornix.Engine;
+using Vornix.Engine.Graphs;
+
+namespace Vornix.Engine.Tests;
+
+public class GraphTests
+{
+    sealed class Chain : Graph;
+
+    sealed class Step : Node
+    {
+        protected override Status OnExecute(Component? agent, Blackboard blackboard) => Status.Success;
+    }
+
+    sealed class Owner : GraphOwner
+    {
+        public List<string> Heard { get; } = [];
+        public override void OnVisitNode(Node node) => Heard.Add("visit " + node.UID);
+        public override void OnCustomTag(Node node, string tag) => Heard.Add("tag " + tag);
+    }
+
+    [Theory]
+    [InlineData("a:b", true)]
+    [InlineData(":b", true)]
+    [InlineData("a:", true)]
+    [InlineData("a:b:c", false)]
+    [InlineData("ab", false)]
+    [InlineData("", false)]
+    public void A_node_tells_its_owner_of_the_visit_and_of_a_two_part_tag_before_it_runs(string tag, bool tagHeard)
+    {
+        using var engine = new EngineFixture();
+        var owner = new Owner();
+        engine.Load("Test", new SceneObject("Owner") { Components = { owner } });
+        var graph = new Chain();
+        var node = graph.AddNode(new Step { UID = "n1", Tag = tag });
+
+        Assert.Equal(Status.Success, node.Execute(owner, new Blackboard()));
+
+        Assert.Equal(tagHeard ? ["visit n1", "tag " + tag] : ["visit n1"], owner.Heard);
+    }
+
+    [Fact]
+    public void An_agent_that_owns_no_graph_hears_nothing_and_a_stop_calls_back_once()
+    {
+        using var engine = new EngineFixture();
+        var graph = new Chain();
+        var node = graph.AddNode(new Step { UID = "n1", Tag = "a:b" });
+        var outcomes = new List<bool>();
+        graph.StartGraph(null, new Blackboard(), UpdateMode.NormalUpdate, outcomes.Add);
+        Assert.Equal(Status.Success, node.Execute(null, graph.Blackboard));
+        graph.Stop(false);
+        graph.Stop(true);
+        Assert.Equal([false], outcomes);
+        Assert.Equal(Status.Resting, node.Status);
+    }
+
+    [Fact]
+    public void A_blackboard_sees_its_parent_and_converts_values_to_the_variable_type()
+    {
+        var parent = new Blackboard("parent");
+        parent.AddVariable("gem", 0);
+        var child = new Blackboard("child") { Parent = parent };
+        child.SetVariableValue("gem", 12L);
+        child.SetVariableValue("name", "Tamsi");
+        Assert.Equal(12, parent.GetValue<int>("gem"));
+        Assert.Equal("Tamsi", child.GetValue<string>("name"));
+        Assert.Null(parent.GetVariable("name"));
+    }
+}
