@@ -1,0 +1,206 @@
+using System.Text.Json;
+using Vornix.Engine;
+
+namespace Vornix.Content.Tests;
+
+public sealed class ContentBuildTests : IDisposable
+{
+    readonly ContentBuildFixture content = new();
+
+    public void Dispose() => content.Dispose();
+
+    void WriteSampleContent()
+    {
+        content.Write("art/portraits/tamsi-smile.svg", Samples.Svg(80, 120));
+        content.Write("art/icons.svg", Samples.Svg(60, 20));
+        content.Write("art/icons.svg.yaml", """
+            pivot: [0.5, 0]
+            grid:
+              columns: 3
+              rows: 1
+              names: [coin, gem, heart]
+            """);
+        content.Write("art/bg/store.png", Samples.Png(32, 16));
+        content.Write("sounds/click.wav", Samples.Wav([0, 100, -100, 0], 1, 22050));
+        content.Write("scenes.yaml", "scenes:\n  - Dialog\n");
+        content.Write("strings/interface.yaml", """
+            table: interface
+            strings:
+              - id: 확인
+                ko: 확인
+                en: OK
+                es: Aceptar
+            """);
+        content.Write("story/ch1/day1.yaml", "chapter: 1\n");
+    }
+
+    [Fact]
+    public void A_build_catalogs_every_kind_and_the_store_loads_from_it()
+    {
+        WriteSampleContent();
+        var catalog = content.BuildCatalog();
+
+        Assert.Equal(
+            ["App Meta Info", "Dialog", "Tex Nat Dim Info", "art/bg/store", "art/icons", "art/portraits/tamsi-smile", "sounds/click"],
+            catalog.Entries.Select(e => e.Address));
+        var portrait = catalog.FindByAddress("art/portraits/tamsi-smile")!;
+        Assert.Equal((AssetKind.Sprite, "art/portraits/tamsi-smile.png", 80, 120), (portrait.Kind, portrait.Path, portrait.Width, portrait.Height));
+        Assert.Equal(AssetKind.Scene, catalog.FindByAddress("Dialog")!.Kind);
+        Assert.Equal(AssetKind.Audio, catalog.FindByAddress("sounds/click")!.Kind);
+
+        Assets.Initialize(content.Output);
+        try
+        {
+            var gem = Assets.LoadAsync<Sprite>(catalog.FindByAddress("art/icons")!.Guid + "[gem]");
+            var store = Assets.LoadAsync<Sprite>("art/bg/store");
+            Assert.Equal(new SkiaSharp.SKRectI(20, 0, 40, 20), gem.Result!.Region);
+            Assert.Equal(new System.Numerics.Vector2(0.5f, 0), gem.Result.Pivot);
+            Assert.Equal((32, 16), (store.Result!.Width, store.Result.Height));
+        }
+        finally
+        {
+            Assets.Reset();
+        }
+    }
+
+    [Fact]
+    public void Guids_follow_the_address_so_rebuilding_changes_nothing_and_a_sidecar_can_fix_one()
+    {
+        WriteSampleContent();
+        var catalog = content.BuildCatalog();
+        var again = content.Build(output: Path.Combine(content.Output, "..", "second"));
+
+        Assert.True(again.Succeeded);
+        Assert.Equal(
+            File.ReadAllBytes(content.OutputFile(AssetCatalog.FileName)),
+            File.ReadAllBytes(Path.Combine(content.Output, "..", "second", AssetCatalog.FileName)));
+        Assert.Equal(AssetGuids.FromAddress("art/bg/store"), catalog.FindByAddress("art/bg/store")!.Guid);
+
+        content.Write("art/bg/store.png.yaml", "guid: ABCDEF0123456789ABCDEF0123456789\naddress: Store Background\n");
+        var fixedGuid = content.BuildCatalog().FindByGuid("abcdef0123456789abcdef0123456789");
+        Assert.Equal("Store Background", fixedGuid?.Address);
+    }
+
+    [Fact]
+    public void A_build_of_unchanged_content_writes_nothing_and_a_change_rewrites_only_what_follows_from_it()
+    {
+        WriteSampleContent();
+        content.BuildCatalog();
+        var times = Directory.EnumerateFiles(content.Output, "*", SearchOption.AllDirectories).ToDictionary(f => f, File.GetLastWriteTimeUtc);
+
+        var unchanged = content.Build();
+
+        Assert.True(unchanged.Succeeded);
+        Assert.Empty(unchanged.Written);
+        Assert.All(times, t => Assert.Equal(t.Value, File.GetLastWriteTimeUtc(t.Key)));
+
+        content.Write("art/portraits/tamsi-smile.svg", Samples.Svg(80, 100));
+        content.Delete("sounds/click.wav");
+        var changed = content.Build();
+
+        Assert.Equal(
+            ["art/portraits/tamsi-smile.png", AssetCatalog.FileName, "data/Tex Nat Dim Info.json"],
+            changed.Written.Order(StringComparer.Ordinal));
+        Assert.False(File.Exists(content.OutputFile("sounds/click.wav")));
+    }
+
+    [Fact]
+    public void The_texture_size_table_lists_native_sizes_by_guid_in_ordinal_order()
+    {
+        content.Write("art/a.svg", Samples.Svg(30, 40));
+        content.Write("art/b.svg", Samples.Svg(50, 60));
+        content.Write("art/b.svg.yaml", "scale: 2\n");
+        content.Write("art/c.png", Samples.Png(7, 9));
+        var catalog = content.BuildCatalog();
+
+        var b = catalog.FindByAddress("art/b")!;
+        Assert.Equal((100, 120, 2f), (b.Width, b.Height, b.PixelsPerUnit));
+        var table = JsonDocument.Parse(File.ReadAllBytes(content.OutputFile("data/Tex Nat Dim Info.json"))).RootElement;
+        var keys = table.GetProperty("texNatDimDictKey").EnumerateArray().Select(k => k.GetString()!).ToList();
+        var sizes = table.GetProperty("texNatDimDictValue").EnumerateArray().Select(v => (v.GetProperty("x").GetInt32(), v.GetProperty("y").GetInt32())).ToList();
+        Assert.Equal(keys.Order(StringComparer.Ordinal), keys);
+        var expected = new[] { ("art/a", (30, 40)), ("art/b", (50, 60)), ("art/c", (7, 9)) }
+            .ToDictionary(e => catalog.FindByAddress(e.Item1)!.Guid, e => e.Item2);
+        Assert.Equal(expected, keys.Zip(sizes).ToDictionary(p => p.First, p => p.Second));
+    }
+
+    [Fact]
+    public void The_version_data_comes_from_the_build_number_and_start()
+    {
+        content.Build(buildNumber: 412);
+
+        var meta = JsonDocument.Parse(File.ReadAllBytes(content.OutputFile("data/App Meta Info.json"))).RootElement;
+        Assert.Equal("412", meta.GetProperty("buildNumber").GetString());
+        Assert.Equal("2026-12-24 18:30:00Z", meta.GetProperty("buildStartDateTime").GetString());
+        Assert.Equal(412, meta.GetProperty("androidBundleVersionCode").GetInt32());
+        Assert.Equal("412", meta.GetProperty("iosBuildNumber").GetString());
+    }
+
+    [Fact]
+    public void String_files_fill_the_interface_and_dialogue_tables()
+    {
+        content.Write("strings/interface.yaml", """
+            table: interface
+            strings:
+              - id: 확인
+                ko: 확인
+                en: OK
+                es: Aceptar
+              - id: 취소
+                ko: 취소
+                en: Cancel
+            """);
+        content.Write("strings/dialogue-ch1.yaml", """
+            table: dialogue
+            strings:
+              - id: ch1-001
+                ko: 오늘부터 이 편의점의 저녁은 내가 책임진다!
+                en: From today, the evening shift is mine!
+                es: ¡Desde hoy, el turno de tarde es mío!
+              - id: ch1-002
+                en:
+            """);
+
+        var strings = content.Build().Strings;
+
+        Assert.Equal("Aceptar", strings.Interface["es"]["확인"]);
+        Assert.False(strings.Interface["es"].ContainsKey("취소"));
+        Assert.Equal("From today, the evening shift is mine!", strings.Dialogue["en"]["ch1-001"]);
+        Assert.Equal("", strings.Dialogue["en"]["ch1-002"]);
+        Assert.DoesNotContain("ch1-001", strings.Interface["ko"].Keys);
+    }
+
+    public static TheoryData<string, string, string, string> Slips => new()
+    {
+        { "art/icons.svg.yaml", "grid:\n  colums: 2\n", "art/icons.svg.yaml(2,3)", "unknown setting \"colums\"; did you mean \"columns\"?" },
+        { "art/icons.svg.yaml", "grid:\n  columns: 7\n  rows: 1\n", "art/icons.svg.yaml(2,3)", "does not split into 7 columns" },
+        { "art/icons.svg.yaml", "pivot: [0.5]\n", "art/icons.svg.yaml(1,8)", "expected 2 numbers" },
+        { "art/icons.svg.yaml", "guid: 12345\n", "art/icons.svg.yaml(1,7)", "\"12345\" is not a GUID" },
+        { "art/icons.svg.yaml", "sprites:\n  - name: a\n    rect: [0, 0, 90, 10]\n", "art/icons.svg.yaml(2,5)", "reaches outside the 60×20 pixel picture" },
+        { "art/icons.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"4\" height=\"4\">\n<rect></svg>", "art/icons.svg(2,9)", "not well-formed" },
+        { "art/gone.svg.yaml", "scale: 2\n", "art/gone.svg.yaml", "\"art/gone.svg\", which does not exist" },
+        { "art/icons.png", "not a picture", "art/icons.png", "not a PNG file" },
+        { "sounds/hum.wav", "RIFF", "sounds/hum.wav", "not a RIFF WAVE file" },
+        { "strings/more.yaml", "table: interfase\n", "strings/more.yaml(1,8)", "no table \"interfase\"; did you mean \"interface\"?" },
+        { "strings/more.yaml", "table: interface\nstrings:\n  - id: 확인\n    en: Fine\n", "strings/more.yaml(3,9)", "already in the interface table at" },
+        { "strings/more.yaml", "table: interface\nstrings:\n  - id: x\n    de: Gut\n", "strings/more.yaml(4,5)", "unknown setting \"de\"" },
+        { "strings/more.yaml", "table: interface\nstrings: [\n", "strings/more.yaml(3,1)", "" },
+        { "scenes.yaml", "scenes:\n  - Dialog\n  - name: Dialog\n", "scenes.yaml(3,5)", "the address \"Dialog\" is also made by" },
+        { "scenes.yaml", "scenes:\n  - art/icons\n", "scenes.yaml(2,5)", "the address \"art/icons\" is also made by" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Slips))]
+    public void A_slip_is_one_error_at_its_file_line_and_column(string file, string text, string place, string message)
+    {
+        content.Write("art/icons.svg", Samples.Svg(60, 20));
+        content.Write("strings/interface.yaml", "table: interface\nstrings:\n  - id: 확인\n    ko: 확인\n");
+        content.Write("scenes.yaml", "scenes:\n  - Dialog\n");
+        content.Write(file, text);
+
+        var error = content.SingleError();
+
+        Assert.StartsWith(Path.Combine(content.Source, place) + (place.EndsWith(')') ? ": error: " : ""), error);
+        Assert.Contains(message, error);
+    }
+}

@@ -1,0 +1,187 @@
+using System.Security.Cryptography;
+using System.Text;
+using Vornix.Engine;
+
+namespace Vornix.Content;
+
+/// <summary>
+/// Builds the content folder the game reads: pictures and sounds with their catalog entries, the scene list, the
+/// generated data assets and the catalog, from the plain files of content/. Sources whose bytes did not change since
+/// the last build are not imported again, and files whose bytes would not change are not written.
+/// </summary>
+public static class ContentBuild
+{
+    const string ArtFolder = "art";
+    const string SoundFolder = "sounds";
+    const string StringFolder = "strings";
+    const string SidecarExtension = ".yaml";
+
+    delegate ImportedSource Importer(string relative, string fullPath, string displayPath, AssetSettings settings, OutputFolder output);
+
+    sealed record ImportJob(string Relative, bool Picture, Importer Importer);
+
+    sealed record ImportOutcome(string Relative, List<(AssetEntry Entry, ContentError Origin)> Entries, SourceState? State, ContentError? Error);
+
+    public static BuildResult Run(BuildOptions options)
+    {
+        var errors = new List<ContentError>();
+        if (!Directory.Exists(options.ContentFolder))
+        {
+            errors.Add(new ContentError(options.ContentFolder, 0, 0, "the content folder does not exist"));
+            return new BuildResult(errors, [], 0, new StringTables());
+        }
+        Directory.CreateDirectory(options.OutputFolder);
+        var previous = BuildState.Load(options.OutputFolder);
+        var next = new BuildState { Tool = BuildState.ToolIdentity };
+        var reuse = previous.Tool == next.Tool;
+        var output = new OutputFolder(options.OutputFolder);
+        var entries = new List<(AssetEntry Entry, ContentError Origin)>();
+        var stringFiles = new List<(string, string)>();
+        var files = SourceFiles(options.ContentFolder);
+        var present = files.ToHashSet(StringComparer.Ordinal);
+        string Display(string relative) => Path.Combine(options.ContentFolder, relative);
+
+        ImportOutcome Import(ImportJob job)
+        {
+            var (relative, picture, importer) = job;
+            var sidecar = relative + SidecarExtension;
+            var sidecarPath = present.Contains(sidecar) ? Path.Combine(options.ContentFolder, sidecar) : null;
+            var fullPath = Path.Combine(options.ContentFolder, relative);
+            var hash = Hash(fullPath, sidecarPath, next.Tool);
+            var origin = new ContentError(Display(relative), 0, 0, "");
+            if (reuse && previous.Sources.TryGetValue(relative, out var built) && built.Hash == hash && built.Outputs.All(output.Exists))
+            {
+                built.Outputs.ForEach(output.Keep);
+                return new ImportOutcome(relative, [.. built.Entries.Select(e => (e, origin))], built, null);
+            }
+            try
+            {
+                var settings = sidecarPath is null ? AssetSettings.None : AssetSettings.Read(sidecarPath, Display(sidecar), picture);
+                var result = importer(relative, fullPath, Display(relative), settings, output);
+                if (settings is { GuidNode: { } guidNode, Source: { } source })
+                    origin = source.ErrorAt(guidNode, "");
+                var state = new SourceState { Hash = hash, Entries = [.. result.Entries], Outputs = [.. result.Outputs] };
+                return new ImportOutcome(relative, [.. result.Entries.Select(e => (e, origin))], state, null);
+            }
+            catch (ContentErrorException e)
+            {
+                return new ImportOutcome(relative, [], null, e.Error);
+            }
+        }
+
+        var imports = new List<ImportJob>();
+        foreach (var relative in files)
+        {
+            var folder = relative.Contains('/') ? relative[..relative.IndexOf('/')] : "";
+            var extension = Path.GetExtension(relative).ToLowerInvariant();
+            var isSidecar = extension == SidecarExtension && present.Contains(relative[..^SidecarExtension.Length]);
+            if (isSidecar && folder is ArtFolder or SoundFolder)
+                continue;
+            switch (folder, extension)
+            {
+                case (ArtFolder, ".svg" or ".png"):
+                    imports.Add(new ImportJob(relative, true, ArtImporter.Import));
+                    break;
+                case (SoundFolder, ".wav"):
+                    imports.Add(new ImportJob(relative, false, SoundImporter.Import));
+                    break;
+                case (ArtFolder or SoundFolder, SidecarExtension):
+                    errors.Add(new ContentError(Display(relative), 0, 0, $"settings for \"{relative[..^SidecarExtension.Length]}\", which does not exist"));
+                    break;
+                case (ArtFolder, _):
+                    errors.Add(new ContentError(Display(relative), 0, 0, "art is SVG or PNG"));
+                    break;
+                case (SoundFolder, _):
+                    errors.Add(new ContentError(Display(relative), 0, 0, "sounds are 16-bit PCM WAV"));
+                    break;
+                case (StringFolder, SidecarExtension):
+                    stringFiles.Add((Path.Combine(options.ContentFolder, relative), Display(relative)));
+                    break;
+                case ("", _) when relative == SceneList.FileName:
+                    try
+                    {
+                        entries.AddRange(SceneList.Read(Path.Combine(options.ContentFolder, relative), Display(relative)));
+                    }
+                    catch (ContentErrorException e)
+                    {
+                        errors.Add(e.Error);
+                    }
+                    break;
+                // Story, levels and video are read by later steps of the build.
+            }
+        }
+        // Rasterising is most of a full build, and each source stands alone; the results are merged in file order.
+        var outcomes = new ImportOutcome[imports.Count];
+        Parallel.For(0, imports.Count, i => outcomes[i] = Import(imports[i]));
+        foreach (var outcome in outcomes)
+        {
+            entries.AddRange(outcome.Entries);
+            if (outcome.State is { } state)
+                next.Sources[outcome.Relative] = state;
+            if (outcome.Error is { } error)
+                errors.Add(error);
+        }
+        // The tables are checked here; the data set "Vornix-MsgPack" is written from them once the game's data-set
+        // records and their MessagePack form can be referenced from this tool.
+        var strings = StringTableReader.Read(stringFiles, errors);
+        CheckUnique([.. entries.OrderBy(e => e.Origin.File, StringComparer.Ordinal).ThenBy(e => e.Origin.Line)], errors);
+        if (errors.Count > 0)
+            return new BuildResult(InFileOrder(errors), [.. output.Written.Order(StringComparer.Ordinal)], 0, strings);
+
+        var assets = entries.Select(e => e.Entry).ToList();
+        assets.Add(GeneratedAssets.WriteTextureSizes(assets, output));
+        var metaKey = options.BuildNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var metaPath = GeneratedAssets.PathOf(GeneratedAssets.AppMetaAddress);
+        assets.Add(GeneratedAssets.Entry(GeneratedAssets.AppMetaAddress, GeneratedAssets.AppMetaKind, metaPath));
+        var catalog = new AssetCatalog(assets.OrderBy(e => e.Address, StringComparer.Ordinal));
+        output.Write(AssetCatalog.FileName, catalog.ToJson());
+        // The version data records when content was last built, so it is rewritten only along with something else.
+        if (output.Written.Count > 0 || previous.Meta != metaKey || !output.Exists(metaPath))
+            GeneratedAssets.WriteAppMeta(options, output);
+        else
+            output.Keep(metaPath);
+
+        output.RemoveStale(previous.Outputs);
+        next.Meta = metaKey;
+        next.Outputs = [.. output.Produced];
+        var statePath = Path.Combine(options.OutputFolder, BuildState.FileName);
+        var stateBytes = next.ToJson();
+        if (!File.Exists(statePath) || !File.ReadAllBytes(statePath).AsSpan().SequenceEqual(stateBytes))
+            File.WriteAllBytes(statePath, stateBytes);
+        return new BuildResult(errors, [.. output.Written.Order(StringComparer.Ordinal)], catalog.Entries.Count, strings);
+    }
+
+    static List<ContentError> InFileOrder(List<ContentError> errors) =>
+        [.. errors.OrderBy(e => e.File, StringComparer.Ordinal).ThenBy(e => e.Line).ThenBy(e => e.Column)];
+
+    /// <summary>Every file under the folder, relative and sorted, leaving out hidden files and notes.</summary>
+    static List<string> SourceFiles(string folder) =>
+        Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+            .Select(f => ContentPaths.Relative(folder, f))
+            .Where(r => !r.Split('/').Any(part => part.StartsWith('.')) && !r.EndsWith(".md", StringComparison.OrdinalIgnoreCase))
+            .OrderBy(r => r, StringComparer.Ordinal)
+            .ToList();
+
+    static string Hash(string source, string? sidecar, string tool)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(Encoding.UTF8.GetBytes(tool));
+        hash.AppendData(File.ReadAllBytes(source));
+        // A marker keeps "no sidecar" apart from an empty one.
+        hash.AppendData(sidecar is null ? [0] : [1, .. File.ReadAllBytes(sidecar)]);
+        return Convert.ToHexStringLower(hash.GetHashAndReset());
+    }
+
+    static void CheckUnique(List<(AssetEntry Entry, ContentError Origin)> entries, List<ContentError> errors)
+    {
+        var guids = new Dictionary<string, (AssetEntry Entry, ContentError Origin)>(StringComparer.OrdinalIgnoreCase);
+        var addresses = new Dictionary<string, (AssetEntry Entry, ContentError Origin)>(StringComparer.Ordinal);
+        foreach (var item in entries)
+        {
+            if (!addresses.TryAdd(item.Entry.Address, item))
+                errors.Add(item.Origin with { Message = $"the address \"{item.Entry.Address}\" is also made by {addresses[item.Entry.Address].Origin.File}; give one of them another address in its sidecar" });
+            else if (!guids.TryAdd(item.Entry.Guid, item))
+                errors.Add(item.Origin with { Message = $"the GUID {item.Entry.Guid} is also that of \"{guids[item.Entry.Guid].Entry.Address}\"" });
+        }
+    }
+}
