@@ -25,6 +25,9 @@ sealed class SaveGame : IDisposable
         SaveNeighbours.Menu = Neighbours;
         SaveNeighbours.ConfigPopup = Neighbours;
         SaveNeighbours.GemLackGuide = Neighbours;
+        // No data component runs here: the data set counts as arrived and there is no texture table to load.
+        SaveNeighbours.ShouldWaitForMissingData = () => false;
+        SaveNeighbours.StartTextureSizeTableLoad = null;
         SaveLoadManager.LoadFailed += Failures.Add;
         SaveLoadManager.LocalWriteFailed += WriteFailures.Add;
     }

@@ -174,6 +174,21 @@ public class SaveLoadManagerTests
     }
 
     [Fact]
+    public void Under_the_editor_a_syncing_save_leaves_the_record_as_readable_json_beside_the_save()
+    {
+        using var game = new SaveGame(RuntimePlatform.Editor);
+        var manager = game.StartDialog();
+        manager.saveData!.menu!.recommendationProductId = "gems_100";
+
+        manager.SaveAsync(skipRemoteSync: false);
+
+        var json = File.ReadAllText(Path.Combine(Application.PersistentDataPath, "SaveData.json"));
+        Assert.Contains("\n  \"version\": 6,", json);
+        Assert.Contains("gems_100", json);
+        Assert.Single(game.Remote.Writes);
+    }
+
+    [Fact]
     public void A_failing_remote_copy_is_logged_and_the_save_ends_normally_after_the_local_write()
     {
         using var game = new SaveGame();

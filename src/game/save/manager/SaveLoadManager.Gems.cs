@@ -20,18 +20,18 @@ public sealed partial class SaveLoadManager
     /// </summary>
     public event Action? OnGemChange;
 
-    public int Gem => Data.paidGem + Data.freeGem;
+    public int Gem => Record.paidGem + Record.freeGem;
 
     public int PaidGem
     {
-        get => Data.paidGem;
-        set => ChangeGem(Data.paidGem, value, (data, masked) => data.paidGem = masked);
+        get => Record.paidGem;
+        set => ChangeGem(Record.paidGem, value, (data, masked) => data.paidGem = masked);
     }
 
     public int FreeGem
     {
-        get => Data.freeGem;
-        set => ChangeGem(Data.freeGem, value, (data, masked) => data.freeGem = masked);
+        get => Record.freeGem;
+        set => ChangeGem(Record.freeGem, value, (data, masked) => data.freeGem = masked);
     }
 
     /// <summary>Every price is affordable: gem spending is switched off.</summary>
@@ -47,7 +47,7 @@ public sealed partial class SaveLoadManager
         get => saveData?.dailyEarned ?? 0;
         set
         {
-            var data = Data;
+            var data = Record;
             data.dailyEarned = value;
             if (SaveNeighbours.IsInventoryEmpty is { } isInventoryEmpty)
                 data.isInventoryEmpty = isInventoryEmpty();
@@ -57,21 +57,21 @@ public sealed partial class SaveLoadManager
 
     public int LinkCount
     {
-        get => Data.linkCount;
+        get => Record.linkCount;
         set
         {
-            Data.linkCount = value;
+            Record.linkCount = value;
             RefreshBlackboard();
         }
     }
 
-    public int UserPseudoId => Data.userPseudoId;
+    public int UserPseudoId => Record.userPseudoId;
 
-    public int LastConsumedServiceIndex => Data.lastConsumedServiceIndex;
+    public int LastConsumedServiceIndex => Record.lastConsumedServiceIndex;
 
     public int VisitedNodeCount => saveData?.visitNodeUidSet?.Count ?? 0;
 
-    public void AddTimestampItemToVisitNodeUidSet() => Data.AddTimestampItemToVisitNodeUidSet();
+    public void AddTimestampItemToVisitNodeUidSet() => Record.AddTimestampItemToVisitNodeUidSet();
 
     public void SetChoiceTagValue(int chapter, string choiceTag, int value)
     {
@@ -98,12 +98,12 @@ public sealed partial class SaveLoadManager
     /// <summary>Remembers that the guide was shown, then opens it.</summary>
     public void ShowGemLackGuidePopup()
     {
-        Data.gemLackGuided = true;
+        Record.gemLackGuided = true;
         SaveNeighbours.GemLackGuide?.Open(GemLackGuideMessageKey);
     }
 
     /// <summary>The counters need a record; callers use them only after the start-up load.</summary>
-    VornixSaveData Data => saveData ?? throw new InvalidOperationException("The save record is not loaded.");
+    VornixSaveData Record => saveData ?? throw new InvalidOperationException("The save record is not loaded.");
 
     /// <summary>Compare, sound, store, blackboard, event: the order that the indicator and the trees rely on.</summary>
     void ChangeGem(int current, int value, Action<VornixSaveData, ScInt> store)
@@ -112,7 +112,7 @@ public sealed partial class SaveLoadManager
             SaveNeighbours.GemSounds?.PlayGemDecrease();
         else if (value > current)
             SaveNeighbours.GemSounds?.PlayGemIncrease();
-        store(Data, value);
+        store(Record, value);
         RefreshBlackboard();
         OnGemChange?.Invoke();
     }
@@ -120,6 +120,6 @@ public sealed partial class SaveLoadManager
     void RefreshBlackboard()
     {
         if (SaveNeighbours.ControllerBlackboard() is { } blackboard)
-            FillBlackboardFromSaveData(blackboard, Data);
+            FillBlackboardFromSaveData(blackboard, Record);
     }
 }

@@ -104,17 +104,14 @@ public sealed partial class SaveLoadManager : Component
     {
         if (!Load())
             yield break;
-        Neighbour("settings", () =>
-        {
-            var data = saveData!;
-            SaveNeighbours.ConfigPopup?.ApplySavedSettings(data.masterVolumeIsOn, data.masterVolume, data.notificationIsOn);
-            if (data.languageCode < 0)
-                data.languageCode = SaveNeighbours.InitialLanguageCode();
-            SaveNeighbours.StartTextureSizeTableLoad?.Invoke();
-        });
+        var data = saveData!;
+        Neighbour("settings", () => SaveNeighbours.ConfigPopup?.ApplySavedSettings(data.masterVolumeIsOn, data.masterVolume, data.notificationIsOn));
+        if (data.languageCode < 0)
+            data.languageCode = SaveNeighbours.InitialLanguageCode();
+        Neighbour("texture-size table", () => SaveNeighbours.StartTextureSizeTableLoad?.Invoke());
         while (SaveNeighbours.ShouldWaitForMissingData())
             yield return Wait.SecondsRealtime(MissingDataPollSeconds);
-        Neighbour("menu language", () => SaveNeighbours.Menu?.SetLanguageCode(saveData!.languageCode));
+        Neighbour("menu language", () => SaveNeighbours.Menu?.SetLanguageCode(data.languageCode));
         if (State == SaveLoadState.Loading)
             State = SaveLoadState.Loaded;
     }

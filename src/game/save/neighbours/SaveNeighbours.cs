@@ -1,12 +1,12 @@
-using Vornix.Engine;
 using Vornix.Engine.Graphs;
 using Vornix.Game.Core;
 
 namespace Vornix.Game.Save;
 
 /// <summary>
-/// What the save system asks of the subsystems around it. Each subsystem fills its entry when it comes up; an empty
-/// entry means that subsystem is not there, and the save system skips what it would have asked of it.
+/// What the save system asks of the subsystems around it. The core framework's entries are filled from the start;
+/// the other subsystems fill theirs when they come up. An empty entry means that subsystem is not there, and the
+/// save system skips what it would have asked of it.
 /// </summary>
 public static class SaveNeighbours
 {
@@ -16,7 +16,7 @@ public static class SaveNeighbours
     /// <summary>The hosted database; without it syncing saves send nothing.</summary>
     public static IRemoteSaveSink? RemoteSaveSink { get; set; }
 
-    public static IGemSoundPlayer? GemSounds { get; set; }
+    public static IGemSoundPlayer? GemSounds { get; set; } = SoundGemPlayer.Shared;
 
     public static IMenuLink? Menu { get; set; }
 
@@ -28,38 +28,30 @@ public static class SaveNeighbours
     public static Func<bool>? IsInventoryEmpty { get; set; }
 
     /// <summary>The language a new player starts in, as a <see cref="PalvaneLanguageCode"/> value.</summary>
-    public static Func<int> InitialLanguageCode { get; set; } = SystemLanguageCode;
+    public static Func<int> InitialLanguageCode { get; set; } = Data.GetInitialLanguageCode;
 
     /// <summary>True while the data set is still missing; the start-up load waits for it before it allows writes.</summary>
-    public static Func<bool> ShouldWaitForMissingData { get; set; } = NothingMissing;
+    public static Func<bool> ShouldWaitForMissingData { get; set; } = DataIsMissing;
 
     /// <summary>Starts loading the table of native texture sizes; nobody waits for it.</summary>
-    public static Action? StartTextureSizeTableLoad { get; set; }
+    public static Action? StartTextureSizeTableLoad { get; set; } = Data.LoadTexNatDimInfoAsync;
 
-    /// <summary>Empties every entry, as when no neighbour has come up yet.</summary>
+    /// <summary>Back to the start: the core framework's entries, and nothing for the subsystems that register themselves.</summary>
     public static void Reset()
     {
         ControllerBlackboard = NoBlackboard;
         RemoteSaveSink = null;
-        GemSounds = null;
+        GemSounds = SoundGemPlayer.Shared;
         Menu = null;
         ConfigPopup = null;
         GemLackGuide = null;
         IsInventoryEmpty = null;
-        InitialLanguageCode = SystemLanguageCode;
-        ShouldWaitForMissingData = NothingMissing;
-        StartTextureSizeTableLoad = null;
+        InitialLanguageCode = Data.GetInitialLanguageCode;
+        ShouldWaitForMissingData = DataIsMissing;
+        StartTextureSizeTableLoad = Data.LoadTexNatDimInfoAsync;
     }
-
-    /// <summary>The system language's rule alone: Korean and Spanish are themselves, anything else is English.</summary>
-    public static int SystemLanguageCode() => (int)(Application.SystemLanguage switch
-    {
-        "ko" => PalvaneLanguageCode.Ko,
-        "es" => PalvaneLanguageCode.Es,
-        _ => PalvaneLanguageCode.En,
-    });
 
     static Blackboard? NoBlackboard() => null;
 
-    static bool NothingMissing() => false;
+    static bool DataIsMissing() => Data.ShouldWaitForMissingData;
 }
