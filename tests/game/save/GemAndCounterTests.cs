@@ -1,4 +1,5 @@
 using Vornix.Engine;
+using Vornix.Game.Core;
 using Vornix.Game.Save;
 
 namespace Vornix.Game.Tests.Save;
@@ -24,6 +25,32 @@ public class GemAndCounterTests
         Assert.Equal(10, manager.Gem);
         Assert.Equal(7, game.Blackboard.GetValue<int>("freeGem"));
         Assert.Equal(3, game.Blackboard.GetValue<int>("paidGem"));
+    }
+
+    [Fact]
+    public void By_default_the_game_s_sound_player_plays_the_gem_clips_and_keeps_its_volume_in_the_record()
+    {
+        using var game = new SaveGame();
+        SaveNeighbours.GemSounds = SoundGemPlayer.Shared;
+        var output = new AudioOutput(new AudioMixer());
+        var source = new AudioSource { Output = output };
+        var sound = new Sound
+        {
+            Source = source,
+            GemIncrement = new AudioClip("gem-up", new float[480], 1, 48_000),
+            GemDecrement = new AudioClip("gem-down", new float[480], 1, 48_000),
+        };
+        var manager = game.StartDialog();
+        SceneManager.ActiveScene!.Add(new SceneObject("Sound") { Components = { sound, source } });
+        Sound.Instance = sound;
+
+        manager.FreeGem = 3;
+        manager.FreeGem = 1;
+        sound.SetMasterVolume(0.5f);
+        sound.SetMasterVolumeToggleOff();
+
+        Assert.Equal(["gem-up", "gem-down"], output.Played.Select(p => p.Clip));
+        Assert.Equal((0.5f, false), (manager.saveData!.masterVolume, manager.saveData.masterVolumeIsOn));
     }
 
     [Fact]

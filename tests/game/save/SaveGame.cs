@@ -1,5 +1,6 @@
 using Vornix.Engine;
 using Vornix.Engine.Graphs;
+using Vornix.Game.Core;
 using Vornix.Game.Save;
 
 namespace Vornix.Game.Tests.Save;
@@ -84,6 +85,8 @@ sealed class SaveGame : IDisposable
         logSubscription.Dispose();
         Host.Dispose();
         SaveLoadManager.Instance = null;
+        Sound.Instance = null;
+        Sound.VolumeSettings = null;
         SaveNeighbours.Reset();
         Preferences.Unload();
         try { Directory.Delete(folder, recursive: true); } catch (IOException) { }

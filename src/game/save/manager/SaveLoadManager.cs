@@ -1,6 +1,7 @@
 using System.Collections;
 using MessagePack;
 using Vornix.Engine;
+using Vornix.Game.Core;
 
 namespace Vornix.Game.Save;
 
@@ -89,6 +90,7 @@ public sealed partial class SaveLoadManager : Component
     protected override void Awake()
     {
         Instance = this;
+        Sound.VolumeSettings = RecordVolumeSettings.Shared;
         State = SaveLoadState.Loading;
         StartRoutine(StartUp());
     }
