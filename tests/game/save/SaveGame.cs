@@ -59,9 +59,9 @@ sealed class SaveGame : IDisposable
     public VornixSaveData ReadSave() => SaveFormats.DeserializeSaveFile(File.ReadAllBytes(SavePath));
 
     /// <summary>Loads the "Dialog" scene with a save manager and runs its first frame.</summary>
-    public SaveLoadManager StartDialog(string chapter1 = "ch1-root")
+    public SaveLoadManager StartDialog(string chapter1 = "00000000000000000000000000000001")
     {
-        var manager = new SaveLoadManager { ch1RootDialogTreeAssetRef = chapter1 };
+        var manager = new SaveLoadManager { ch1RootDialogTreeAssetRef = new(chapter1) };
         SceneManager.LoadNow(new SceneFromFunction("Dialog", () => [new SceneObject("Save Load Manager") { Components = { manager } }]));
         Host.Step();
         return manager;

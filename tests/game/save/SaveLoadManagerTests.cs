@@ -348,11 +348,12 @@ public class SaveLoadManagerTests
     public void The_public_surface_forwards_to_the_stored_forms_and_the_designers_settings()
     {
         using var game = new SaveGame();
-        var manager = game.StartDialog(chapter1: "ch1-tree-key");
+        var manager = game.StartDialog(chapter1: "0123456789abcdef0123456789abcdef[intro]");
 
         Assert.Same(SaveFormats.DefaultOptions, SaveLoadManager.DefaultOptions);
         Assert.Same(SaveFormats.DefaultNoCompOptions, SaveLoadManager.DefaultNoCompOptions);
-        Assert.Equal("ch1-tree-key", manager.Chapter1StoryboardKey);
+        Assert.Equal("0123456789abcdef0123456789abcdef[intro]", manager.Chapter1StoryboardKey);
+        Assert.Equal("", manager.LobbyKey);
         Assert.Equal(Path.Combine(Application.PersistentDataPath, "save.dat"), SaveLoadManager.SaveDataPath);
     }
 }

@@ -39,12 +39,12 @@ public sealed partial class SaveLoadManager : Component
     /// <summary>The live record; null until loaded. The story screen and the dialogue engine change it in place.</summary>
     public VornixSaveData? saveData;
 
-    /// <summary>Root dialogue trees of the chapters and the lobby, as asset keys; designers' settings.</summary>
-    public string ch1RootDialogTreeAssetRef { get; init; } = "";
+    /// <summary>Root dialogue trees of the chapters and the lobby; designers' settings.</summary>
+    public AssetReference ch1RootDialogTreeAssetRef { get; init; } = new();
 
-    public string ch2RootDialogTreeAssetRef { get; init; } = "";
+    public AssetReference ch2RootDialogTreeAssetRef { get; init; } = new();
 
-    public string lobbyRootDialogTreeAssetRef { get; init; } = "";
+    public AssetReference lobbyRootDialogTreeAssetRef { get; init; } = new();
 
     public VornixSaveData? SaveData
     {
@@ -65,11 +65,11 @@ public sealed partial class SaveLoadManager : Component
     /// <summary>Whether the live manager failed to load, so that no story or second error goes over its popup.</summary>
     public static bool HasLoadFailed => Instance is { IsAlive: true, State: SaveLoadState.LoadFailed };
 
-    public string Chapter1StoryboardKey => ch1RootDialogTreeAssetRef;
+    public string Chapter1StoryboardKey => ch1RootDialogTreeAssetRef.RuntimeKey;
 
-    public string Chapter2StoryboardKey => ch2RootDialogTreeAssetRef;
+    public string Chapter2StoryboardKey => ch2RootDialogTreeAssetRef.RuntimeKey;
 
-    public string LobbyKey => lobbyRootDialogTreeAssetRef;
+    public string LobbyKey => lobbyRootDialogTreeAssetRef.RuntimeKey;
 
     /// <summary>Marks the record as loaded, as adopting a remote save does. A failed load stays failed.</summary>
     public void SetLoadedAtLeastOnceToTrue()
