@@ -1,0 +1,62 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Vornix.Engine;
+using Vornix.Game.Menus;
+using Vornix.Game.StoryScreen;
+
+namespace Vornix.Game.Scenes;
+
+/// <summary>
+/// How the game reads the data assets that the content build writes as JSON: one loader per asset kind, registered
+/// with the asset store at start-up, and the JSON form that the build writes them in.
+/// </summary>
+public static class ContentLoaders
+{
+    /// <summary>The kind of the native texture-size table.</summary>
+    public const string TexNatDimInfoKind = "TexNatDimInfo";
+
+    /// <summary>The kind of the version data.</summary>
+    public const string AppMetaInfoKind = "AppMetaInfo";
+
+    /// <summary>The kind of the per-language art tables, which map a picture's GUID to its version in one language.</summary>
+    public const string LocalizedAddressableInfoKind = "LocalizedAddressableInfo";
+
+    /// <summary>Field names in camel case; languages and other enumerations by name, numbers accepted too.</summary>
+    static readonly JsonSerializerOptions Json = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        WriteIndented = true,
+        // Writers read these files when a build goes wrong; Korean stays readable.
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    /// <summary>Registers the loader of every data-asset kind the game reads; the store forgets them on reset.</summary>
+    public static void RegisterAll()
+    {
+        Assets.RegisterLoader(TexNatDimInfoKind, (entry, json) =>
+        {
+            var table = Read<TexNatDimInfo>(entry, json);
+            table.CheckOrder();
+            return table;
+        });
+        Assets.RegisterLoader(AppMetaInfoKind, Read<AppMetaInfo>);
+    }
+
+    /// <summary>The JSON form of a data asset, as the content build writes it.</summary>
+    public static byte[] Write<T>(T asset) => JsonSerializer.SerializeToUtf8Bytes(asset, Json);
+
+    /// <summary>Reads a data asset; damaged JSON fails the load with the asset's address.</summary>
+    public static T Read<T>(AssetEntry entry, byte[] json) where T : class
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(json, Json) ?? throw new InvalidDataException($"'{entry.Address}' holds no {typeof(T).Name}.");
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"'{entry.Address}' is not a valid {typeof(T).Name}: {e.Message}", e);
+        }
+    }
+}
