@@ -15,14 +15,26 @@ static class Entries
 
     public static AssetEntry Portrait => new()
     {
-        Guid = PortraitGuid, Address = "art/portraits/tamsi-smile", Kind = AssetKind.Sprite, Path = "art/portraits/tamsi-smile.png",
-        Width = 8, Height = 12, Pivot = new(0.5f, 0), Border = new(1, 2, 3, 4), PixelsPerUnit = 2,
+        Guid = PortraitGuid,
+        Address = "art/portraits/tamsi-smile",
+        Kind = AssetKind.Sprite,
+        Path = "art/portraits/tamsi-smile.png",
+        Width = 8,
+        Height = 12,
+        Pivot = new(0.5f, 0),
+        Border = new(1, 2, 3, 4),
+        PixelsPerUnit = 2,
     };
 
     /// <summary>A 4×2 bitmap cut into two 2×2 sprites.</summary>
     public static AssetEntry Sheet => new()
     {
-        Guid = SheetGuid, Address = "art/icons", Kind = AssetKind.SpriteSheet, Path = "art/icons.png", Width = 4, Height = 2,
+        Guid = SheetGuid,
+        Address = "art/icons",
+        Kind = AssetKind.SpriteSheet,
+        Path = "art/icons.png",
+        Width = 4,
+        Height = 2,
         SubAssets =
         [
             new SubAssetEntry { Name = "coin", X = 0, Y = 0, Width = 2, Height = 2 },

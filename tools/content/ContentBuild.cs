@@ -107,7 +107,7 @@ public static class ContentBuild
                         errors.Add(e.Error);
                     }
                     break;
-                // Story, levels and video are read by later steps of the build.
+                    // Story, levels and video are read by later steps of the build.
             }
         }
         // Rasterising is most of a full build, and each source stands alone; the results are merged in file order.

@@ -29,6 +29,7 @@ public sealed class Runtime : IDisposable
         LayoutRebuilder.Reset();
         Animator.Reset();
         Graphs.GraphRunner.Reset();
+        AudioOutput.Main.Reset();
         Context = new SceneContext("runtime");
         MainThread.Attach(Context);
         SynchronizationContext.SetSynchronizationContext(Context);

@@ -96,7 +96,7 @@ public abstract class Component
     }
 }
 
-/// <summary>Components of a higher order are created, enabled and started before others of the same scene.</summary>
+/// <summary>Components of a lower order are created, enabled and started before others of the same scene.</summary>
 [AttributeUsage(AttributeTargets.Class)]
 public sealed class ExecutionOrderAttribute(int order) : Attribute
 {

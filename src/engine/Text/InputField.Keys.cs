@@ -14,22 +14,22 @@ public sealed partial class InputField
                 Insert(Application.Clipboard);
                 break;
             case KeyCode.Backspace when caret > 0:
-            {
-                var from = caret - 1;
-                if (from > 0 && char.IsLowSurrogate(text[from]) && char.IsHighSurrogate(text[from - 1]))
-                    from--;
-                text = text.Remove(from, caret - from);
-                caret = from;
-                Changed();
-                break;
-            }
+                {
+                    var from = caret - 1;
+                    if (from > 0 && char.IsLowSurrogate(text[from]) && char.IsHighSurrogate(text[from - 1]))
+                        from--;
+                    text = text.Remove(from, caret - from);
+                    caret = from;
+                    Changed();
+                    break;
+                }
             case KeyCode.Delete when caret < text.Length:
-            {
-                var count = caret + 1 < text.Length && char.IsHighSurrogate(text[caret]) && char.IsLowSurrogate(text[caret + 1]) ? 2 : 1;
-                text = text.Remove(caret, count);
-                Changed();
-                break;
-            }
+                {
+                    var count = caret + 1 < text.Length && char.IsHighSurrogate(text[caret]) && char.IsLowSurrogate(text[caret + 1]) ? 2 : 1;
+                    text = text.Remove(caret, count);
+                    Changed();
+                    break;
+                }
             case KeyCode.LeftArrow:
                 CaretPosition = caret - 1;
                 break;

@@ -45,7 +45,11 @@ public sealed partial class Label
     public float PreferredWidth =>
         (preferredWidthLayout ??= TextLayout.Build(Styled, Settings with
         {
-            Wrap = false, Width = 0, Height = 0, AutoSize = false, FontSize = autoSize ? maxFontSize : fontSize,
+            Wrap = false,
+            Width = 0,
+            Height = 0,
+            AutoSize = false,
+            FontSize = autoSize ? maxFontSize : fontSize,
         })).Width;
 
     public float FlexibleWidth => -1;

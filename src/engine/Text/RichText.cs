@@ -22,10 +22,18 @@ public static class RichText
 
     static readonly Dictionary<string, Color> namedColors = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["black"] = Color.Hex("#000000"), ["white"] = Color.Hex("#FFFFFF"), ["red"] = Color.Hex("#FF0000"),
-        ["green"] = Color.Hex("#00FF00"), ["blue"] = Color.Hex("#0000FF"), ["yellow"] = Color.Hex("#FFFF00"),
-        ["orange"] = Color.Hex("#FF8000"), ["purple"] = Color.Hex("#A020F0"), ["cyan"] = Color.Hex("#00FFFF"),
-        ["magenta"] = Color.Hex("#FF00FF"), ["grey"] = Color.Hex("#808080"), ["gray"] = Color.Hex("#808080"),
+        ["black"] = Color.Hex("#000000"),
+        ["white"] = Color.Hex("#FFFFFF"),
+        ["red"] = Color.Hex("#FF0000"),
+        ["green"] = Color.Hex("#00FF00"),
+        ["blue"] = Color.Hex("#0000FF"),
+        ["yellow"] = Color.Hex("#FFFF00"),
+        ["orange"] = Color.Hex("#FF8000"),
+        ["purple"] = Color.Hex("#A020F0"),
+        ["cyan"] = Color.Hex("#00FFFF"),
+        ["magenta"] = Color.Hex("#FF00FF"),
+        ["grey"] = Color.Hex("#808080"),
+        ["gray"] = Color.Hex("#808080"),
     };
 
     /// <summary>The text without its tags.</summary>

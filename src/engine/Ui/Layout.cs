@@ -46,6 +46,9 @@ public static class LayoutRebuilder
     /// <summary>True while layout updates are switched off by a developer tool.</summary>
     public static bool Suspended { get; set; }
 
+    /// <summary>Raised after each layout pass, so that components can note the sizes it left behind.</summary>
+    public static event Action? Rebuilt;
+
     internal static void RunIfDirty()
     {
         if (!dirty || Suspended)
@@ -53,7 +56,8 @@ public static class LayoutRebuilder
         dirty = false;
         foreach (var scene in SceneManager.LoadedScenes.ToArray())
             foreach (var root in scene.Roots.ToArray())
-                Rebuild(root);
+                RebuildTree(root);
+        Rebuilt?.Invoke();
     }
 
     /// <summary>Lays out everything now, as a text that needs its width this frame asks for.</summary>
@@ -65,6 +69,12 @@ public static class LayoutRebuilder
 
     /// <summary>Lays out one tree now.</summary>
     public static void Rebuild(SceneObject root)
+    {
+        RebuildTree(root);
+        Rebuilt?.Invoke();
+    }
+
+    static void RebuildTree(SceneObject root)
     {
         if (!root.ActiveInHierarchy)
             return;
@@ -147,5 +157,6 @@ public static class LayoutRebuilder
     {
         dirty = true;
         Suspended = false;
+        Rebuilt = null;
     }
 }

@@ -1,0 +1,149 @@
+using System.Reflection;
+using SDL;
+using SkiaSharp;
+using Vornix.Engine;
+using Vornix.Game.Scenes;
+using static SDL.SDL3;
+
+namespace Vornix.Desktop;
+
+/// <summary>The <c>vornix</c> executable: checks the command line and the machine, opens the window and runs the game.</summary>
+public static class Program
+{
+    const string Name = "vornix";
+
+    /// <summary>A syllable that only a font with Hangul can draw.</summary>
+    const char HangulProbe = '한';
+
+    public static int Main(string[] args)
+    {
+        var command = new HostCommand();
+        var parse = command.Parse(args);
+        if (parse.Errors.Count > 0)
+            return Fail(HostCommand.ErrorLine(parse), ExitCodes.Usage);
+        // --help and --version answer by themselves.
+        if (parse.Action is not null)
+            return parse.Invoke();
+        try
+        {
+            return Run(command.Options(parse, DataFolder.Default, () => Random.Shared.Next()));
+        }
+        catch (StartupException e)
+        {
+            return Fail(e.Message, e.ExitCode);
+        }
+        catch (Exception e)
+        {
+            // A fault of the game itself: the details are for whoever fixes it.
+            Console.Error.WriteLine(e);
+            return Fail($"stopped by an internal error ({e.GetType().Name}: {e.Message}).", ExitCodes.Failure);
+        }
+    }
+
+    static int Fail(string message, int exitCode)
+    {
+        Console.Error.WriteLine($"{Name}: {message}");
+        return exitCode;
+    }
+
+    static unsafe int Run(HostOptions options)
+    {
+        var dataFolder = DataFolder.Prepare(options.DataFolder);
+        if (SKFontManager.Default.MatchCharacter(HangulProbe) is null)
+            throw new StartupException("no installed font can draw Korean; install one such as fonts-noto-cjk.", ExitCodes.NoFont);
+
+        using var logging = Log.Subscribe(Print);
+        using var signals = new QuitSignals();
+        var host = new DesktopHost(options, dataFolder, SystemLocale.Current());
+        Preferences.Load(dataFolder);
+        using var runtime = new Runtime(host, options.Seed, DateTime.UtcNow);
+        Application.Version = Version;
+        GameBoot.RegisterScenes();
+        var scene = FirstScene(options.Scene);
+
+        OpenDisplay();
+        try
+        {
+            using var window = SdlWindow.Open(options.Size);
+            host.Attach(window);
+            Log.Info($"Vornix {Version} as {options.Platform} in {host.SystemLanguage}, seed {options.Seed}, data in '{dataFolder}', " +
+                $"screen density {window.Density}.");
+            if (scene is null)
+                Log.Warning($"The game registers no scene '{GameBoot.FirstScene}' to start with; the window stays empty.");
+            using var audio = AudioDevice.Open();
+            SceneManager.SceneLoaded += loaded => Log.Info($"Scene '{loaded.Name}' loaded.");
+            if (scene is not null)
+                SceneManager.LoadAsync(scene);
+            new GameLoop(runtime, host, window, signals).Run();
+            host.Attach(null);
+        }
+        finally
+        {
+            SDL_Quit();
+        }
+        return ExitCodes.Success;
+    }
+
+    /// <summary>
+    /// The scene asked for, or the game's own first when it has one; an unknown name stops the start with the names
+    /// there are.
+    /// </summary>
+    static string? FirstScene(string? requested)
+    {
+        if (requested is not null)
+        {
+            if (SceneManager.IsRegistered(requested))
+                return requested;
+            var known = SceneManager.RegisteredNames.Order(StringComparer.Ordinal).ToList();
+            throw new StartupException(
+                known.Count == 0
+                    ? $"there is no scene named '{requested}'; the game registers none yet."
+                    : $"there is no scene named '{requested}'; choose one of {string.Join(", ", known)}.",
+                ExitCodes.Usage);
+        }
+        return SceneManager.IsRegistered(GameBoot.FirstScene) ? GameBoot.FirstScene : null;
+    }
+
+    static void OpenDisplay()
+    {
+        // The loop turns signals into a clean quit itself.
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_APP_NAME, "Vornix");
+        if (!HasDisplay())
+            throw NoDisplay("neither DISPLAY nor WAYLAND_DISPLAY is set");
+        // Without a Wayland display, go straight to X rather than let the Wayland library complain first;
+        // SDL_VIDEO_DRIVER in the environment still wins over this hint.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
+            throw NoDisplay(SDL_GetError() ?? "the video system did not start");
+    }
+
+    static StartupException NoDisplay(string reason) =>
+        new($"no display to open the window on ({reason}); run it on a desktop or set DISPLAY.", ExitCodes.NoDisplay);
+
+    /// <summary>
+    /// On Linux a window needs an X or Wayland display, unless a video driver was chosen by hand. Asking first spares
+    /// the user the display libraries' own complaints before the one line that matters.
+    /// </summary>
+    static bool HasDisplay() =>
+        !OperatingSystem.IsLinux() ||
+        new[] { "DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEO_DRIVER" }.Any(v => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(v)));
+
+    static string Version =>
+        typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0]
+        ?? "0.0.0";
+
+    static void Print(LogEntry entry)
+    {
+        var level = entry.Level switch
+        {
+            LogLevel.Error => "error",
+            LogLevel.Warning => "warning",
+            _ => "info",
+        };
+        Console.Error.WriteLine($"{level}: {entry.Message}");
+        if (entry.Exception is { StackTrace: { } trace })
+            Console.Error.WriteLine(trace);
+    }
+}

@@ -1,0 +1,65 @@
+using Vornix.Engine;
+
+namespace Vornix.Game.Core;
+
+/// <summary>
+/// The hub of the main scene: before any other component there is created, it publishes every manager in its class's
+/// static instance field, so that the managers' own creation steps can already reach each other.
+/// </summary>
+[ExecutionOrder(WiringOrder)]
+public sealed class SingletonManager : Component
+{
+    /// <summary>Lower orders are created first; the hub goes before everything else of the scene.</summary>
+    public const int WiringOrder = -10_000;
+
+    public const int TargetFrameRate = 60;
+
+    public static bool Verbose { get; set; }
+
+    static readonly List<SingletonEntry> published = [];
+
+    public Data? Data { get; init; }
+    public AsyncResources? AsyncResources { get; init; }
+    public AsyncLoadingCanvas? AsyncLoadingCanvas { get; init; }
+    public Sound? Sound { get; init; }
+    public FontManager? FontManager { get; init; }
+
+    /// <summary>The managers of the other subsystems, in the order their fields are written; each brings its own field.</summary>
+    public IReadOnlyList<SingletonEntry> Managers { get; init; } = [];
+
+    /// <summary>Runs once every field is written; it fills the platform locator's service slots when there is a locator.</summary>
+    public Action? WireServices { get; init; }
+
+    protected override void Awake()
+    {
+        if (!Application.IsEditor)
+            Time.TargetFrameRate = TargetFrameRate;
+        published.Clear();
+        published.AddRange(CoreEntries());
+        published.AddRange(Managers);
+        foreach (var entry in published)
+        {
+            entry.Publish();
+            if (Verbose)
+                Log.Info($"Published {entry.Name}.", this);
+        }
+        WireServices?.Invoke();
+    }
+
+    IEnumerable<SingletonEntry> CoreEntries() =>
+    [
+        SingletonEntry.Of(Data, v => Core.Data.Instance = v),
+        SingletonEntry.Of(AsyncResources, v => Core.AsyncResources.Instance = v),
+        SingletonEntry.Of(AsyncLoadingCanvas, v => Core.AsyncLoadingCanvas.Instance = v),
+        SingletonEntry.Of(Sound, v => Core.Sound.Instance = v),
+        SingletonEntry.Of(FontManager, v => Core.FontManager.Instance = v),
+    ];
+
+    /// <summary>Clears the fields that the last hub wrote, except those of managers that outlive the scene.</summary>
+    public static void ClearAllReferences()
+    {
+        foreach (var entry in published)
+            if (!entry.KeepAfterUnload)
+                entry.Clear();
+    }
+}
