@@ -50,6 +50,9 @@ static class LocalizedArt
             if (variants.Count == 0 || members.Any(m => m.Entry is null))
                 continue;
             var bases = members.Except(variants).ToList();
+            // "name.svg" beside "name.ko.svg" is one address made twice, which the address check reports.
+            if (bases.Count > 1 && bases.Select(b => b.Entry!.Address).Distinct().Count() == 1)
+                continue;
             if (bases.Count != 1)
             {
                 var problem = bases.Count == 0

@@ -2,6 +2,7 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Vornix.Engine;
+using Vornix.Game.Core;
 using Vornix.Game.Menus;
 using Vornix.Game.StoryScreen;
 
@@ -32,16 +33,41 @@ public static class ContentLoaders
         Converters = { new JsonStringEnumConverter() },
     };
 
-    /// <summary>Registers the loader of every data-asset kind the game reads; the store forgets them on reset.</summary>
+    /// <summary>
+    /// Registers the loader of every data-asset kind the game reads (the store forgets them on reset), and has the
+    /// data component read the texture-size table through the store.
+    /// </summary>
     public static void RegisterAll()
     {
         Assets.RegisterLoader(TexNatDimInfoKind, (entry, json) =>
         {
             var table = Read<TexNatDimInfo>(entry, json);
-            table.CheckOrder();
+            try
+            {
+                table.CheckOrder();
+            }
+            catch (InvalidDataException e)
+            {
+                throw new InvalidDataException($"'{entry.Address}': {e.Message}", e);
+            }
             return table;
         });
         Assets.RegisterLoader(AppMetaInfoKind, Read<AppMetaInfo>);
+        Assets.RegisterLoader(LocalizedAddressableInfoKind, (entry, json) =>
+        {
+            var info = Read<LocalizedAddressableInfo>(entry, json);
+            try
+            {
+                info.OnAfterDeserialize();
+            }
+            catch (ArgumentException e)
+            {
+                throw new InvalidDataException($"'{entry.Address}' replaces one picture twice: {e.Message}", e);
+            }
+            return info;
+        });
+        // The table stays for the rest of the run, so its handle is never released.
+        Data.TextureSizeTableLoader = async key => await Assets.LoadAsync<TexNatDimInfo>(key).Task;
     }
 
     /// <summary>The JSON form of a data asset, as the content build writes it.</summary>

@@ -1,3 +1,5 @@
+using Vornix.Game.Core;
+
 namespace Vornix.Game.StoryScreen;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace Vornix.Game.StoryScreen;
 /// of the loaded sprite's size. Two parallel lists, the keys sorted by ordinal comparison, so that a lookup is a
 /// binary search and no map is built at run time.
 /// </summary>
-public sealed class TexNatDimInfo
+public sealed class TexNatDimInfo : ITextureSizeTable
 {
     /// <summary>The address the content build gives the table.</summary>
     public const string AssetAddress = "Tex Nat Dim Info";
