@@ -121,9 +121,10 @@ public static class ContentBuild
             if (outcome.Error is { } error)
                 errors.Add(error);
         }
-        var artPairs = LocalizedArt.Pair(
-            imports.Zip(outcomes).Where(p => p.First.Picture).Select(p => (p.Second.Relative, Display(p.Second.Relative), p.Second.Entries.Count > 0 ? p.Second.Entries[0].Entry : (AssetEntry?)null)),
-            errors);
+        var pictures = imports.Zip(outcomes)
+            .Where(p => p.First.Picture)
+            .Select(p => (p.Second.Relative, Display(p.Second.Relative), p.Second.Entries.Count > 0 ? p.Second.Entries[0].Entry : (AssetEntry?)null));
+        var artPairs = LocalizedArt.Pair(pictures, errors);
         var dataSet = StringFileReader.Read(stringFiles, errors);
         // The story's importer will hand its dialogue lines to dataSet.AddDialogue here, before the data set is written.
         CheckUnique([.. entries.OrderBy(e => e.Origin.File, StringComparer.Ordinal).ThenBy(e => e.Origin.Line)], errors);
