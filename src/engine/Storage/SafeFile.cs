@@ -26,7 +26,7 @@ public static class SafeFile
         }
         catch
         {
-            try { File.Delete(temporary); } catch (IOException) { }
+            try { File.Delete(temporary); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
             throw;
         }
     }

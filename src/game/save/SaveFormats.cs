@@ -120,7 +120,7 @@ public static class SaveFormats
         return pretty ? Indent(json) : json;
     }
 
-    static string Indent(string json)
+    internal static string Indent(string json)
     {
         using var document = JsonDocument.Parse(json);
         using var buffer = new MemoryStream();
