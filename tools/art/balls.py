@@ -4,6 +4,10 @@ line between linked balls (link, 40 x 24) and the hammer button (96 x 96).
 
 Run from the repository root: python3 tools/art/balls.py
 
+Each kind also comes apart: <kind>-disc.svg is the ball without its symbol,
+<kind>-symbol.svg the symbol alone in the same place, and <kind>-symbol-pushed.svg
+the symbol shown while the ball is part of the link being dragged.
+
 The kinds differ in colour and in the shape of their symbol (a triangle, a cup
 wider at the top, an upright can, a carton with a gabled top), so that they can
 be told apart without colour.
@@ -88,6 +92,20 @@ def ball(kind):
     return document(BALL, BALL, "\n".join([sphere(base, shade, light), *SYMBOLS[kind]()]))
 
 
+def symbol(kind, pushed=False):
+    """The symbol alone, placed as on the ball, for drawing over a tinted disc; pushed, it swells
+    a little while its ball is part of the link being dragged."""
+    items = SYMBOLS[kind]()
+    if pushed:
+        items = [group(items, f"translate({fmt(CX)} {fmt(CY)}) scale(1.14) translate({fmt(-CX)} {fmt(-CY)})")]
+    return document(BALL, BALL, "\n".join(items))
+
+
+def bare(kind):
+    base, shade, light = KINDS[kind]
+    return document(BALL, BALL, sphere(base, shade, light))
+
+
 def selected():
     """A thick ink ring just outside the ball's edge, with a warm glow fading both ways from it."""
     c = RING / 2
@@ -118,8 +136,10 @@ def hammer():
 def main():
     root = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", "..", "content", "art", "balls"))
     for kind in KINDS:
-        reset_ids()
-        write(os.path.join(root, f"{kind}.svg"), ball(kind))
+        for suffix, text in (("", lambda: ball(kind)), ("-disc", lambda: bare(kind)),
+                             ("-symbol", lambda: symbol(kind)), ("-symbol-pushed", lambda: symbol(kind, True))):
+            reset_ids()
+            write(os.path.join(root, f"{kind}{suffix}.svg"), text())
     for name, fn in (("selected", selected), ("link", link), ("hammer", hammer)):
         reset_ids()
         write(os.path.join(root, f"{name}.svg"), fn())
