@@ -1,7 +1,7 @@
 """A grandfather in his seventies: a tweed flat cap over white hair, thin white brows,
 a wispy chin beard, a mustard jumper over a shirt, and a cane in his hand. He
 stoops, so his head sits low and forward."""
-from svgkit import part, stroke, path, ellipse, circle, group, mirror_x
+from svgkit import part, stroke, path, ellipse, circle, group, mirror_x, INK
 from faces import small_eye, pair, brow_pair, line_brow, mouth
 
 SKIN, SKIN_SHADE = "#F2CFB4", "#DDA98A"
@@ -41,21 +41,24 @@ def body():
     ]
 
 
+def back():
+    # the hunched back rises behind the neck: the stoop reads in the silhouette
+    return [part("M300 680C262 630 316 600 356 628L444 628C484 600 538 630 500 690Z", JUMPER_SHADE)]
+
+
 def cane():
-    crook = "M560 940C560 890 600 870 636 880C672 890 684 930 672 962L648 956C656 932 648 910 628 906C606 902 588 916 588 942Z"
-    shaft = "M648 956L674 962L690 1210L662 1210Z"
+    """His right arm hangs at his side, the hand closed round the crook of the cane."""
+    sleeve = "M566 770C630 782 672 840 684 920L694 990L618 1000L600 910C592 860 580 816 560 790Z"
+    crook = "M656 1010C660 966 630 948 608 958C590 966 586 990 600 1004"
     return [
-        part(shaft, CANE, shades=[("M664 950L690 950L700 1210L676 1210Z", CANE_SHADE)]),
-        part(crook, CANE, shades=[("M640 880C680 900 690 940 672 962L660 960Z", CANE_SHADE)],
-             highlights=[("M576 920C582 896 604 886 626 888Q600 896 588 926Z", CANE_LIGHT)]),
-        # his hand round the crook
-        part("M622 928C644 918 676 930 680 956C684 984 664 1000 640 998C616 996 604 980 606 960C606 946 612 934 622 928Z", SKIN,
-             shades=[("M660 930C690 950 684 990 650 1000L700 1000L700 930Z", SKIN_SHADE)]),
-        stroke("M620 958Q640 950 662 962M618 976Q640 970 660 982", LINE, 4),
-        # and the sleeve it comes out of
-        part("M612 770C650 820 676 900 680 930C660 916 630 916 608 932C590 880 580 840 560 800Z", JUMPER,
-             shades=[("M640 800C670 850 680 900 680 930L660 920Z", JUMPER_SHADE)]),
-        part("M606 916C630 902 664 904 682 924L686 944C664 926 630 926 610 940Z", JUMPER_SHADE, width=5),
+        part(sleeve, JUMPER, shades=[("M650 800C690 860 700 940 694 990L670 992Z", JUMPER_SHADE)]),
+        part("M612 980L696 970L700 1004L616 1014Z", JUMPER_SHADE, width=5),
+        stroke("M656 1010L674 1210", INK, 28), stroke("M656 1010L674 1210", CANE, 16),
+        stroke("M660 1040L676 1200", CANE_SHADE, 6),
+        stroke(crook, INK, 28), stroke(crook, CANE, 16), stroke("M612 966Q628 958 644 968", CANE_LIGHT, 5),
+        part("M620 1004C640 992 674 1000 680 1024C686 1050 668 1068 644 1066C620 1064 606 1048 608 1028C608 1016 612 1008 620 1004Z", SKIN,
+             shades=[("M660 1000C690 1020 686 1060 650 1070L700 1070L700 1000Z", SKIN_SHADE)]),
+        stroke("M618 1030Q640 1022 664 1034M618 1048Q640 1042 662 1054", LINE, 4),
     ]
 
 
@@ -109,4 +112,4 @@ def front():
 
 def build(expr):
     upper = head() + face(expr) + front() + brows(expr)
-    return body() + [group(upper, f"translate(-8 {LOWER})")] + cane()
+    return back() + body() + [group(upper, f"translate(-8 {LOWER})")] + cane()
