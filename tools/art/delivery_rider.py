@@ -1,7 +1,7 @@
 """A delivery rider in his twenties: ash-blond hair flattened by the helmet that he
 carries under his arm, a plaster on his cheek, and a padded orange jacket with
 reflective bands and a stand-up collar."""
-from svgkit import part, stroke, path, ellipse, circle, group
+from svgkit import part, stroke, path, ellipse, circle, group, tufted_edge
 from goods import clipped
 from faces import anime_eye, catchlights, pair, brow_pair, line_brow, mouth
 
@@ -99,15 +99,8 @@ def front():
     # swept tufts: each is a curve out to its tip and a curve back up into the next parting
     tips = [(524, 346), (480, 340), (436, 350), (390, 342), (344, 352), (300, 344), (258, 360)]
     partings = [(516, 292), (472, 288), (428, 296), (382, 290), (336, 298), (292, 304)]
-    edge, prev = "", (548, 356)
-    for i, (tx, ty) in enumerate(tips):
-        # out of the parting the tuft falls straight, then flicks left to its tip
-        edge += f"Q{prev[0] - 4} {ty - 4} {tx} {ty}"
-        if i < len(partings):
-            px, py = partings[i]
-            edge += f"Q{tx + 8} {py + 26} {px} {py}"
-            prev = (px, py)
-    hair = f"M252 356C238 250 290 174 372 164C446 156 522 182 546 252C556 282 554 322 548 356" + edge + "Z"
+    edge = tufted_edge((548, 356), tips, partings)
+    hair = "M252 356C238 250 290 174 372 164C446 156 522 182 546 252C556 282 554 322 548 356" + edge + "Z"
     return [part(hair, HAIR,
                          shades=[("M520 190C560 240 560 300 548 350L536 318L526 352L506 306Z", HAIR_SHADE)],
                          highlights=[("M290 222Q340 180 420 176Q480 176 512 196Q450 192 400 196Q340 204 300 240Z", HAIR_LIGHT)])]

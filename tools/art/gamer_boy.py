@@ -1,7 +1,7 @@
 """A boy of about 14: the shortest customer, messy brown hair under big coral
 headphones, a round young face, and a hoodie several sizes too big with a game
 pad printed on it."""
-from svgkit import part, stroke, path, ellipse, circle, group, mirror_x
+from svgkit import part, stroke, path, ellipse, circle, group, mirror_x, tufted_edge
 from goods import clipped, rr
 from faces import anime_eye, catchlights, pair, brow_pair, line_brow, mouth
 
@@ -75,8 +75,10 @@ def brows(expr):
 
 def front():
     hair = ("M240 380L220 330L244 318C232 240 280 184 350 170L336 134L386 160C420 152 452 156 478 166L510 130L512 178"
-            "C548 196 570 236 570 300L598 312L560 342L560 400L538 352L522 388L504 330L478 372L462 318L430 366L414 314"
-            "L384 360L366 316L338 368L320 322L294 362L284 326L262 376Z")
+            "C548 196 570 236 570 300L598 312L560 342L560 400"
+            + tufted_edge((560, 400), [(530, 372), (486, 384), (440, 370), (392, 388), (346, 372), (300, 384), (262, 376)],
+                          [(516, 318), (470, 312), (424, 320), (378, 312), (332, 322), (290, 330)], flick=-10, curl=10)
+            + "Z")
     band = "M224 380C218 200 300 120 400 120C500 120 582 200 576 380L552 380C556 220 480 148 400 148C320 148 244 220 248 380Z"
     cup = "M194 376C194 340 218 332 244 336L262 338L262 474L244 476C218 480 194 470 194 434Z"
     out = [part(hair, HAIR,
