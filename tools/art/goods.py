@@ -314,7 +314,7 @@ def soju(p):
 def lunchbox(p):
     tray = "M10 134L150 134L142 196L18 196Z"
     out = [p.part(tray, "#34304F", shades=[(box(120, 130, 160, 200), "#24213A")])]
-    out.append(clipped(tray, [path(box(0, 154, 160, 172), TEAL), path(box(120, 150, 160, 176), TEAL_SHADE)]))
+    out.append(clipped(tray, [path(box(0, 154, 160, 172), TEAL), path(box(120, 154, 160, 172), TEAL_SHADE)]))
     out.append(p.line("M13 154L147 154M15 172L145 172", INK, .6))
     # the meal, seen through the clear lid: rice with a plum, a rolled omelette, a sausage, broccoli
     out.append(p.part("M20 132Q20 104 46 102Q72 104 72 132Z", WHITE, shades=[("M58 98L76 98L76 134L58 134Z", WHITE_SHADE)], thin=True))
