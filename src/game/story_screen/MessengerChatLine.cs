@@ -11,14 +11,17 @@ public sealed class MessengerChatLine : Component
     public required Label TextLabel { get; init; }
     public required ImageLayoutElementHeightFitter AttachedImage { get; init; }
 
-    /// <summary>A line without a portrait draws none, rather than the image's bare shape.</summary>
+    /// <summary>What hides with the text when a part has no words: the text's own object unless the scene names its bubble.</summary>
+    public SceneObject? TextObject { get; init; }
+
+    /// <summary>A line without a portrait shows none, rather than the image's bare shape.</summary>
     public Sprite? PortraitImageSprite
     {
         get => PortraitImage.Sprite;
         set
         {
             PortraitImage.Sprite = value;
-            PortraitImage.Enabled = value is not null;
+            PortraitImage.Object.SetActive(value is not null);
         }
     }
 
@@ -35,7 +38,7 @@ public sealed class MessengerChatLine : Component
         set
         {
             TextLabel.Text = value ?? "";
-            TextLabel.Object.SetActive(!string.IsNullOrEmpty(value));
+            (TextObject ?? TextLabel.Object).SetActive(!string.IsNullOrEmpty(value));
         }
     }
 

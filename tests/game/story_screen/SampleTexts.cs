@@ -1,0 +1,19 @@
+namespace Vornix.Game.Tests.StoryScreen;
+
+/// <summary>Lines in the three languages for the pictures of the phone apps.</summary>
+public static class SampleTexts
+{
+    public static readonly Dictionary<string, string[]> Chat = new()
+    {
+        ["ko"] = ["준 님이 대화방에 들어왔습니다.", "준", "누나, 오늘 몇 시에 끝나?", "컵라면 남은 거 있으면 하나만 킵해 줘!", "탐시", "열 시! 매운맛으로 남겨 둘게.", "사진 속 사람, 혹시 사장님이야?"],
+        ["en"] = ["Jun joined the chat.", "Jun", "Sis, when do you finish tonight?", "If there's a cup ramen left, save me one!", "Tamsi", "At ten! I'll keep a spicy one for you.", "Is that the owner in the photo?"],
+        ["es"] = ["Jun entró en el chat.", "Jun", "¿A qué hora terminas hoy?", "Si queda un ramen de vaso, ¡guárdame uno!", "Tamsi", "¡A las diez! Te guardo uno picante.", "¿La de la foto es la dueña?"],
+    };
+
+    public static readonly Dictionary<string, string[]> Backlog = new()
+    {
+        ["ko"] = ["탐시", "오늘부터 이 편의점의 저녁은 내가 책임진다!", "…그런데 계산대는 어떻게 켜는 거지?", "옥 할머니", "얘야, 그 빨간 단추를 길게 누르렴.", "(이 아이, 제법 씩씩하구나.)", "[메신저] 준", "고마워요, 할머니!"],
+        ["en"] = ["Tamsi", "From today, the evening shift is mine!", "…but how do I switch on the till?", "Granny Ok", "Hold the red button down, dear.", "(What a plucky girl she is.)", "[Messenger] Jun", "Thank you, Granny!"],
+        ["es"] = ["Tamsi", "¡Desde hoy, el turno de tarde es mío!", "…pero ¿cómo se enciende la caja?", "Abuela Ok", "Mantén pulsado el botón rojo, cielo.", "(Qué chica tan valiente.)", "[Mensajería] Jun", "¡Gracias, abuela!"],
+    };
+}

@@ -1,0 +1,77 @@
+using Vornix.Engine;
+using Vornix.Game.Core;
+using Vornix.Game.Scenes;
+using Vornix.Game.StoryScreen;
+using Vornix.Game.Tests.Core;
+
+namespace Vornix.Game.Tests.StoryScreen;
+
+/// <summary>
+/// Draws each phone app over the story's background in the three languages at the window's first size, for a person
+/// to look at; each picture also checks that nothing logged an error while it was drawn.
+/// </summary>
+[Collection(RuntimeCollection.Name)]
+public sealed class StoryAppPictures
+{
+    const string Background = "art/backgrounds/store-inside-night";
+    const string Jun = "art/portraits/jun/smile";
+    const string Tamsi = "art/portraits/tamsi/smile";
+    const string Photo = "art/props/old-photo";
+
+    public static TheoryData<string> Languages => ["ko", "en", "es"];
+
+    static StoryRig Rig(string language, params string[] more)
+    {
+        var rig = new StoryRig(language, [Background, Jun, Tamsi, Photo, .. more]);
+        var backdrop = Kit.Backdrop("Background", new Image { Sprite = StoryRig.Loaded(Background) }, 2);
+        rig.Add(backdrop);
+        Data.CachedTexNatDimInfo = new SpriteSizeTable(rig.Resources);
+        return rig;
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Messenger(string language)
+    {
+        using var rig = Rig(language);
+        var (o, messenger) = MessengerTemplate.Build();
+        rig.Add(o);
+        messenger.CanvasGroupAlpha.SetAlphaImmediately(1);
+        var jun = rig.Cache("11111111111111111111111111111111", Jun);
+        var tamsi = rig.Cache("22222222222222222222222222222222", Tamsi);
+        var photo = rig.Cache("33333333333333333333333333333333", Photo);
+        var t = SampleTexts.Chat[language];
+        messenger.AddLine(null, "", t[0], false, null, true);
+        messenger.AddLine(jun, t[1], t[2], false, null, false);
+        messenger.AddLine(jun, t[1], t[3], false, null, false);
+        messenger.AddLine(tamsi, t[4], t[5], true, null, false);
+        messenger.AddLine(jun, t[1], "", false, photo, false);
+        messenger.AddLine(tamsi, t[4], t[6], true, null, false);
+        rig.Step();
+        messenger.ScrollToBottom();
+        rig.Steps(2);
+        rig.SavePicture($"messenger-{language}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Backlog(string language)
+    {
+        using var rig = Rig(language);
+        var (o, popup) = LogPopupTemplate.Build();
+        rig.Add(o);
+        var t = SampleTexts.Backlog[language];
+        popup.AppendCenterTitle("~~~~~~");
+        popup.AppendSpeakerMessage(t[0], t[1], false, null);
+        popup.AppendSpeakerMessage(t[0], t[2], false, null);
+        popup.AppendSpeakerMessage(t[3], t[4], false, null);
+        popup.AppendSpeakerMessage(t[3], t[5], true, null);
+        popup.AppendSpeakerMessage(t[6], "", false, new AssetReference("33333333333333333333333333333333"));
+        popup.AppendSpeakerMessage(t[0], t[7], false, null);
+        popup.OpenPopup();
+        rig.StepSeconds(0.5f);
+        popup.ScrollToBottom();
+        rig.Steps(2);
+        rig.SavePicture($"backlog-{language}");
+    }
+}
