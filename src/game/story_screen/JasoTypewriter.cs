@@ -110,6 +110,9 @@ public sealed class JasoTypewriter : Component
             }
         }
         TargetText.Text = finalText;
+        // The last stroke may have been the whole text already, which keeps its colours: nothing is composing now.
+        if (ComposingColor is not null)
+            TargetText.ForceMeshUpdate();
         typing = null;
         if (!isFastforward && sound is not null)
             sound.StopDiaryWriting();

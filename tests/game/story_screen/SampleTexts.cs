@@ -16,4 +16,11 @@ public static class SampleTexts
         ["en"] = ["Tamsi", "From today, the evening shift is mine!", "…but how do I switch on the till?", "Granny Ok", "Hold the red button down, dear.", "(What a plucky girl she is.)", "[Messenger] Jun", "Thank you, Granny!"],
         ["es"] = ["Tamsi", "¡Desde hoy, el turno de tarde es mío!", "…pero ¿cómo se enciende la caja?", "Abuela Ok", "Mantén pulsado el botón rojo, cielo.", "(Qué chica tan valiente.)", "[Mensajería] Jun", "¡Gracias, abuela!"],
     };
+
+    public static readonly Dictionary<string, string[]> Diary = new()
+    {
+        ["ko"] = ["첫 출근! 종이별을 하나 주웠다.", "옥 할머니가 단골이 되었다.", "컵라면 탑이 무너졌다…", "비 오는 밤, 우산을 빌려줬다.", "새 간판이 반짝였다."],
+        ["en"] = ["First shift! I found a paper star.", "Granny Ok became a regular.", "The cup ramen tower fell…", "Rainy night: I lent my umbrella.", "The new sign lit up."],
+        ["es"] = ["¡Primer turno! Encontré una estrella.", "La abuela Ok ya es clienta fija.", "Se cayó la torre de ramen…", "Noche de lluvia: presté mi paraguas.", "El letrero nuevo brilló."],
+    };
 }

@@ -74,4 +74,28 @@ public sealed class StoryAppPictures
         rig.Steps(2);
         rig.SavePicture($"backlog-{language}");
     }
+
+    static readonly string[] Doodles = ["art/diary/day1-star", "art/diary/day2-granny", "art/diary/day3-ramen", "art/diary/day4-rain", "art/diary/day5-sign"];
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Diary(string language)
+    {
+        using var rig = Rig(language, Doodles);
+        var holder = rig.Add(new SceneObject("Diary Parent").Fill());
+        var (o, diary) = DiaryTemplate.Build(holder, holder);
+        holder.Children.Add(o);
+        diary.ToggleToOn(false);
+        var t = SampleTexts.Diary[language];
+        for (var i = 0; i < 4; i++)
+        {
+            var guid = $"{i + 1}".PadLeft(32, 'a');
+            diary.StartType(i, true, t[i], rig.Cache(guid, Doodles[i]), guid);
+        }
+        // The fifth day is being written: a syllable half composed, in coral.
+        diary.StartType(4, false, t[4], rig.Cache(new string('e', 32), Doodles[4]), new string('e', 32));
+        rig.StepSeconds(0.75f);
+        rig.SavePicture($"diary-{language}");
+        Assert.True(diary.IsTypeCoroutineRunning);
+    }
 }
