@@ -26,10 +26,18 @@ public sealed partial class LogEntry : Component
     /// <summary>Finds a profile name wrapped in its style tag; the group "text" is the bare name.</summary>
     public static Regex ProfileTagRemover { get; } = ProfileTagPattern();
 
+    /// <summary>A style tag that the style sheet does not know, which the rich-text reader would leave in the text.</summary>
+    [GeneratedRegex("</?style(=[^>]*)?>")]
+    private static partial Regex StyleTag();
+
+    /// <summary>What the backlog shows of a text: its words without any tag.</summary>
+    public static string Plain(string? text) =>
+        StyleTag().Replace(RichText.Strip(ProfileTagRemover.Replace(text ?? "", "${text}")), "");
+
     public void SetData(string speaker, string message, bool thinking)
     {
-        LogEntrySpeakerText.Text = RichText.Strip(speaker);
-        LogEntryMessageText.Text = RichText.Strip(ProfileTagRemover.Replace(message ?? "", "${text}"));
+        LogEntrySpeakerText.Text = Plain(speaker);
+        LogEntryMessageText.Text = Plain(message);
         Thinking = thinking;
         if (!thinking)
             return;
@@ -49,5 +57,5 @@ public sealed partial class LogEntry : Component
     }
 
     public void AppendMessageNewLine(string message) =>
-        LogEntryMessageText.Text = LogEntryMessageText.Text + "\n" + RichText.Strip(message);
+        LogEntryMessageText.Text = LogEntryMessageText.Text + "\n" + Plain(message);
 }

@@ -42,7 +42,7 @@ public sealed class LogPopup : Component
     public void AppendSpeakerMessage(string speaker, string message, bool thinking, AssetReference? attachedImageSpriteRef)
     {
         var text = string.IsNullOrEmpty(message) && attachedImageSpriteRef is not null ? ImageOnlyText : message ?? "";
-        if (GetLastLogEntry() is { } last && last.SpeakerText == RichText.Strip(speaker) && last.Thinking == thinking)
+        if (GetLastLogEntry() is { } last && last.SpeakerText == Vornix.Game.StoryScreen.LogEntry.Plain(speaker) && last.Thinking == thinking)
         {
             last.AppendMessageNewLine(text);
             return;
