@@ -23,4 +23,18 @@ public static class SampleTexts
         ["en"] = ["First shift! I found a paper star.", "Granny Ok became a regular.", "The cup ramen tower fell…", "Rainy night: I lent my umbrella.", "The new sign lit up."],
         ["es"] = ["¡Primer turno! Encontré una estrella.", "La abuela Ok ya es clienta fija.", "Se cayó la torre de ramen…", "Noche de lluvia: presté mi paraguas.", "El letrero nuevo brilló."],
     };
+
+    public static readonly Dictionary<string, string> Profile = new()
+    {
+        ["ko"] = "준/Jun\n옆집 고등학생. 게임과 컵라면을 좋아한다.\n\n- 매일 밤 아홉 시에 온다\n- 매운맛만 고른다\n- 탐시를 누나라고 부른다\n\n말은 퉁명스럽지만, 비 오는 날이면 우산을 두고 가는 손님을 끝까지 쫓아가 돌려준다.",
+        ["en"] = "Jun/Junnie\nThe high-school boy next door. Loves games and cup ramen.\n\n- Comes in at nine every night\n- Only picks the spicy ones\n- Calls Tamsi \"sis\"\n\nHe talks gruffly, but on rainy days he runs after anyone who forgets an umbrella to give it back.",
+        ["es"] = "Jun/Juncito\nEl chico de instituto de al lado. Le encantan los juegos y el ramen.\n\n- Viene cada noche a las nueve\n- Solo elige los picantes\n- Llama \"hermana\" a Tamsi\n\nHabla con brusquedad, pero los días de lluvia persigue a quien olvida el paraguas para devolvérselo.",
+    };
+
+    public static readonly Dictionary<string, string> Tip = new()
+    {
+        ["ko"] = "별빛 편의점 앱\n\n동네 단골들이 남긴 쪽지를 모아 보는 앱. 새 쪽지가 오면 빨간 점이 뜬다.",
+        ["en"] = "Starlight Store app\n\nAn app that gathers the notes left by the regulars. A red dot shows when a new note comes in.",
+        ["es"] = "App de la tienda Luz de Estrella\n\nUna app que reúne las notas de los clientes fijos. Un punto rojo avisa de cada nota nueva.",
+    };
 }

@@ -98,4 +98,71 @@ public sealed class StoryAppPictures
         rig.SavePicture($"diary-{language}");
         Assert.True(diary.IsTypeCoroutineRunning);
     }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Profile_card(string language)
+    {
+        using var rig = Rig(language);
+        var (o, card) = ProfileCardTemplate.Build();
+        rig.Add(o);
+        var data = ProfileGroup.ParseProfileText(SampleTexts.Profile[language]);
+        card.SetProfileSpriteAndText(data, StoryRig.Loaded(Jun), detailUnlocked: true);
+        card.SetUnlocked(ProfileGroup.UnlockedType.Profile);
+        card.ShowBg = true;
+        card.AnchorSide = ProfileGroup.ProfileAnchorSide.Center;
+        card.SetProfileSide(rightSide: false);
+        card.SetScrollViewTop();
+        card.CanvasGroupAlpha.SetTargetAlpha(1);
+        rig.Steps(6);
+        rig.SavePicture($"profile-card-sliding-{language}");
+        rig.StepSeconds(0.6f);
+        card.SetScrollViewTop();
+        rig.Steps(2);
+        rig.SavePicture($"profile-card-{language}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Tip_card_locked_and_the_archive_icons(string language)
+    {
+        using var rig = Rig(language, "art/props/phone", "art/props/keys", "art/props/umbrella");
+        var (o, card) = ProfileCardTemplate.Build();
+        rig.Add(o);
+        card.AnchorSide = ProfileGroup.ProfileAnchorSide.Side;
+        card.SetProfileSide(rightSide: false);
+        card.SetTipText(SampleTexts.Tip[language]);
+        card.SetDetailFullImage(StoryRig.Loaded("art/props/phone"));
+        card.SetLocked(ProfileGroup.LockedType.Full);
+        card.CanvasGroupAlpha.SetAlphaImmediately(1);
+        var grid = rig.Add(new SceneObject("Archive Grid")
+        {
+            Components =
+            {
+                new GridLayoutGroup
+                {
+                    CellSize = new(DictionaryIconTemplate.Size, DictionaryIconTemplate.Size),
+                    Spacing = new(Theme.Gap, Theme.Gap),
+                    Constraint = GridConstraint.FixedColumnCount,
+                    ConstraintCount = 3,
+                },
+                new DictionaryGridScrollView(),
+            },
+        }.At(Anchor.Left, Theme.Margin * 2, 0, 3 * DictionaryIconTemplate.Size + 2 * Theme.Gap, 2 * DictionaryIconTemplate.Size + Theme.Gap, Anchor.Left));
+        string[] pictures = [Jun, "art/props/phone", "art/props/keys", "art/props/umbrella", Tamsi, Photo];
+        for (var i = 0; i < pictures.Length; i++)
+        {
+            var icon = DictionaryIconTemplate.Build(alwaysUnlockGrayscaleIcon: i == 4);
+            icon.Object.SetParent(grid);
+            icon.Unlocked = i < 3;
+            icon.SetIconSprite($"entry {i}", StoryRig.Loaded(pictures[i]));
+            if (i == 1)
+                icon.ShowRedDot();
+        }
+        var (buttonObject, button) = ProfilePopupButtonTemplate.Build(card);
+        rig.Add(buttonObject);
+        button.ShowButton(false, ProfileGroup.ParseProfileText(SampleTexts.Profile[language]), StoryRig.Loaded(Jun));
+        rig.StepSeconds(0.6f);
+        rig.SavePicture($"tip-card-locked-and-icons-{language}");
+    }
 }

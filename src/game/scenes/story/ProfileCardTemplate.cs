@@ -15,7 +15,8 @@ public static class ProfileCardTemplate
 {
     public const string Name = "Profile Group";
 
-    const float CardWidth = 1500, CardHeight = 1160, PictureSize = 260, LockSize = 150;
+    const float CardWidth = 1300, CardHeight = 1120, PictureSize = 260, LockSize = 120;
+    const float BandHeight = 2 * Theme.LargeCorner;
     const float SlideDistance = 360, SlideSeconds = 0.35f;
     const float TipPictureHeight = 560;
 
@@ -72,10 +73,10 @@ public static class ProfileCardTemplate
         place.Components.Add(negation);
         var card = Box("Card", Face(Theme.Cream, Theme.LargeCorner), outline: Theme.Ink).Fill();
         card.Components.Add(new Button { Transitions = false });
-        card.Children.Add(new SceneObject("Band") { Components = { Face(Theme.Coral, Theme.LargeCorner - Theme.Outline) } }.Band(top: true, 2 * Theme.LargeCorner).Inset(Theme.Outline, 0));
+        card.Children.Add(new SceneObject("Band") { Components = { Face(Theme.Coral, Theme.LargeCorner - Theme.Outline) } }.Band(top: true, BandHeight, Theme.Outline).Inset(Theme.Outline, 0));
         card.Children.Add(new SceneObject("Scroll View") { Components = { new Image { Color = Theme.Cream, CornerRadius = Theme.Corner }, new Mask(), scroll }, Children = { content } }
-            .Fill(Theme.Outline, Theme.Outline, Theme.Outline, Theme.LargeCorner));
-        card.Children.Add(lockMark.At(Anchor.TopRight, -Theme.CardPadding - LockSize / 2 - Theme.TouchSize, -Theme.LargeCorner - LockSize / 2, LockSize, LockSize, Anchor.Center));
+            .Fill(Theme.Outline, Theme.Outline, Theme.Outline, BandHeight + Theme.Outline));
+        card.Children.Add(lockMark.At(Anchor.Top, 0, -Theme.Outline - BandHeight / 2, LockSize, LockSize, Anchor.Center));
         place.Children.Add(card);
 
         var profile = new ProfileGroup
@@ -93,7 +94,7 @@ public static class ProfileCardTemplate
             TipText = tip,
         };
         card.Children.Add(LogPopupTemplate.CloseButton(() => { profile.PlayCloseSound(); profile.Close(); })
-            .At(Anchor.TopRight, -Theme.Margin, -Theme.Margin, Theme.TouchSize, Theme.TouchSize, Anchor.Center));
+            .At(Anchor.TopRight, -Theme.Outline - BandHeight / 2, -Theme.Outline - BandHeight / 2, Theme.TouchSize, Theme.TouchSize, Anchor.Center));
         card.Components.Add(new SlideOnShow
         {
             Group = group,
