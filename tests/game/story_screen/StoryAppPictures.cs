@@ -45,6 +45,10 @@ public sealed class StoryAppPictures
         messenger.AddLine(jun, t[1], t[2], false, null, false);
         messenger.AddLine(jun, t[1], t[3], false, null, false);
         messenger.AddLine(tamsi, t[4], t[5], true, null, false);
+        rig.Step();
+        messenger.ScrollToBottom();
+        rig.Steps(2);
+        rig.SavePicture($"messenger-start-{language}");
         messenger.AddLine(jun, t[1], "", false, photo, false);
         messenger.AddLine(tamsi, t[4], t[6], true, null, false);
         rig.Step();

@@ -43,7 +43,7 @@ public static class ChatLineTemplate
             {
                 SoftShadow(Theme.ShadowDrop / 2),
                 Face(right ? Theme.Coral : Theme.White, BubbleCorner),
-                Column(new Offsets(BubblePaddingX, BubblePaddingX, BubblePaddingY, BubblePaddingY), 0, alignment, expandWidth: true),
+                Column(new Offsets(BubblePaddingX, BubblePaddingX, BubblePaddingY, BubblePaddingY), 0, alignment, expandWidth: false),
             },
             Children = { new SceneObject("Text") { Components = { text } } },
         };
