@@ -54,6 +54,8 @@ public static class ContentLoaders
             return table;
         });
         Assets.RegisterLoader(AppMetaInfoKind, Read<AppMetaInfo>);
+        // Tree assets name their node classes, which are the game's.
+        Engine.Graphs.GraphJson.Register(typeof(DialogueTree).Assembly);
         Assets.RegisterLoader(DialogueTreeAsset.Kind, (entry, json) => Read<DialogueTreeAsset>(entry, json).ToTree());
         Assets.RegisterLoader(LocalizedAddressableInfoKind, (entry, json) =>
         {
