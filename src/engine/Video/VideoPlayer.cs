@@ -22,6 +22,7 @@ public sealed class VideoPlayer : Graphic
     SKBitmap? frame;
     SKCanvas? frameCanvas;
     (long Frame, int Width, int Height) frameKey = (-1, 0, 0);
+    readonly SKPaint framePaint = new();
 
     public VideoPlayer() => RaycastTarget = false;
 
@@ -199,9 +200,9 @@ public sealed class VideoPlayer : Graphic
             if (width < 1 || height < 1)
                 return;
             RenderFrame(width, height);
-            using var alpha = new SKPaint { Color = SKColors.White.WithAlpha((byte)Math.Clamp(MathF.Round(context.Alpha * Color.A * 255), 0, 255)) };
+            framePaint.Color = SKColors.White.WithAlpha((byte)Math.Clamp(MathF.Round(context.Alpha * Color.A * 255), 0, 255));
             context.Canvas.ResetMatrix();
-            context.Canvas.DrawBitmap(frame, MathF.Round(device.Left), MathF.Round(device.Top), SKSamplingOptions.Default, alpha);
+            context.Canvas.DrawBitmap(frame, MathF.Round(device.Left), MathF.Round(device.Top), SKSamplingOptions.Default, framePaint);
         }
         catch (Exception e)
         {
@@ -268,5 +269,6 @@ public sealed class VideoPlayer : Graphic
         frame?.Dispose();
         frameCanvas = null;
         frame = null;
+        framePaint.Dispose();
     }
 }
