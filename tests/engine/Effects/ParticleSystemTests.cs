@@ -27,7 +27,10 @@ public sealed class ParticleSystemTests
         using var engine = new EngineFixture();
         var (o, system) = Effect(new ParticleSystem
         {
-            Duration = 2, Looping = false, RateOverTime = 10, StartLifetime = 10,
+            Duration = 2,
+            Looping = false,
+            RateOverTime = 10,
+            StartLifetime = 10,
             Bursts = { new ParticleBurst(0, 30), new ParticleBurst(1, 5) },
         });
         engine.Load("bursts", Canvas(o));
@@ -54,7 +57,11 @@ public sealed class ParticleSystemTests
         using var engine = new EngineFixture();
         var (o, system) = Effect(new ParticleSystem
         {
-            Duration = 0.5f, RateOverTime = 0, StartLifetime = 10, MaxParticles = 25, Bursts = { new ParticleBurst(0, 10) },
+            Duration = 0.5f,
+            RateOverTime = 0,
+            StartLifetime = 10,
+            MaxParticles = 25,
+            Bursts = { new ParticleBurst(0, 10) },
         });
         engine.Load("loop", Canvas(o));
 
@@ -81,7 +88,11 @@ public sealed class ParticleSystemTests
         using var engine = new EngineFixture();
         var (o, system) = Effect(new ParticleSystem
         {
-            PlayOnEnable = false, StartSpeed = 600, StartLifetime = 1, Direction = Vector3.UnitX, Gravity = new Vector3(0, -800, 0),
+            PlayOnEnable = false,
+            StartSpeed = 600,
+            StartLifetime = 1,
+            Direction = Vector3.UnitX,
+            Gravity = new Vector3(0, -800, 0),
             AngularVelocity = 90,
         });
         engine.Load("flight", Canvas(o));
@@ -104,7 +115,10 @@ public sealed class ParticleSystemTests
         GameRandom.Reset(seed);
         var (o, system) = Effect(new ParticleSystem
         {
-            StartSpeed = new ParticleRange(100, 400), Spread = 360, ShapeRadius = 30, StartLifetime = new ParticleRange(1, 3),
+            StartSpeed = new ParticleRange(100, 400),
+            Spread = 360,
+            ShapeRadius = 30,
+            StartLifetime = new ParticleRange(1, 3),
             Bursts = { new ParticleBurst(0, 12) },
         });
         engine.Load("seeded", Canvas(o));
