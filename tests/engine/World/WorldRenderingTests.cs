@@ -58,6 +58,38 @@ public sealed class WorldRenderingTests
     }
 
     [Fact]
+    public void Sorting_order_beats_distance_flips_mirror_about_the_pivot_and_colour_multiplies()
+    {
+        using var engine = new EngineFixture();
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(32, 16));
+        using (var paint = new SkiaSharp.SKPaint { Color = Red.ToSkia() })
+        {
+            surface.Canvas.Clear(Blue.ToSkia());
+            surface.Canvas.DrawRect(0, 0, 16, 16, paint);
+        }
+        // Red on the left, blue on the right, 2 × 1 units at 64 pixels a unit.
+        var halves = new Sprite("halves", surface.Snapshot(), new SkiaSharp.SKRectI(0, 0, 32, 16)) { PixelsPerUnit = 16 };
+        var camera = new Camera { Orthographic = true, BackgroundColor = Color.Black };
+        var near = WorldRig.SpriteObject("Near", new Vector3(-3, 0, 0), WorldRig.Square(Green, 16, 16));
+        var farOnTop = WorldRig.SpriteObject("Far on top", new Vector3(-3, 0, 5), halves);
+        farOnTop.GetComponent<SpriteRenderer>()!.SortingOrder = 1;
+        var flipped = WorldRig.SpriteObject("Flipped", new Vector3(3, 2, 0), halves);
+        flipped.GetComponent<SpriteRenderer>()!.FlipX = true;
+        var tinted = WorldRig.SpriteObject("Tinted", new Vector3(3, -2, 0), halves);
+        tinted.GetComponent<SpriteRenderer>()!.Color = new Color(1, 1, 1, 0.5f);
+        engine.Load("order", WorldRig.CameraObject("Camera", new Vector3(0, 0, -10), camera), near, farOnTop, flipped, tinted);
+        engine.Host.Step();
+
+        var screen = (float x, float y) => new Vector2(640 + x * 64, 320 + y * 64);
+        Assert.True(WorldRig.At(engine.Host, screen(-3.2f, 0)).Red > 200, "the far sprite of the higher order covers the near one");
+        Assert.True(WorldRig.At(engine.Host, screen(2.5f, 2)).Blue > 200, "flipped, blue is on the left");
+        Assert.True(WorldRig.At(engine.Host, screen(3.5f, 2)).Red > 200);
+        var half = WorldRig.At(engine.Host, screen(2.5f, -2));
+        Assert.InRange((int)half.Red, 110, 145);
+        Assert.InRange((int)half.Green, 0, 20);
+    }
+
+    [Fact]
     public void A_perspective_field_of_sprites_shrinks_with_distance_and_tilts_with_its_plane()
     {
         using var engine = new EngineFixture();
