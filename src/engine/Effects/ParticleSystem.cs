@@ -198,7 +198,7 @@ public sealed partial class ParticleSystem : Graphic
         var remaining = dt;
         while (playing && remaining > 0)
         {
-            var step = MathF.Min(remaining, duration - cycleTime);
+            var step = Math.Clamp(duration - cycleTime, 0, remaining);
             var end = cycleTime + step;
             // A burst at the very end of a cycle belongs to it, not to the next one.
             var atEnd = end >= duration;
