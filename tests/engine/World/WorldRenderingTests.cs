@@ -38,6 +38,22 @@ public sealed class WorldRenderingTests
         Assert.True(WorldRig.At(engine.Host, new Vector2(1200, 600)).Green > 180, "the camera clears to its colour");
     }
 
+    [Fact]
+    public void A_camera_with_a_part_of_the_screen_draws_only_there_centred_on_its_view()
+    {
+        using var engine = new EngineFixture();
+        var camera = new Camera { Orthographic = true, BackgroundColor = Green, ViewportRect = new Rect(0.5f, 0.5f, 0.5f, 0.5f) };
+        engine.Load("corner",
+            WorldRig.CameraObject("Camera", new Vector3(0, 0, -10), camera),
+            WorldRig.SpriteObject("Square", Vector3.Zero, WorldRig.Square(Red, 16, 16)));
+        engine.Host.Step();
+
+        Assert.True(WorldRig.At(engine.Host, new Vector2(960, 480)).Red > 200, "the view's middle is the top-right quarter's middle");
+        Assert.True(WorldRig.At(engine.Host, new Vector2(700, 600)).Green > 180);
+        Assert.Equal(0, WorldRig.At(engine.Host, new Vector2(600, 300)).Green);
+        Assert.Equal(0, WorldRig.At(engine.Host, new Vector2(1000, 300)).Green);
+    }
+
     [Theory]
     [InlineData(CameraClearFlags.SolidColor, false)]
     [InlineData(CameraClearFlags.Nothing, true)]
