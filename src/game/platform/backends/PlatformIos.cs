@@ -132,8 +132,20 @@ public sealed class PlatformIos : IPlatformBase
             return;
         }
         Log.Info(string.Format("OnCloudLoadResult: success! - Data size: {0} bytes", data.Length));
-        if (PlatformInterface.SaveUtil is { } saveUtil)
-            saveUtil.LoadDataAndLoadSplashSceneAsync(saveUtil.DeserializeSaveData(data));
+        if (PlatformInterface.SaveUtil is not { } saveUtil)
+            return;
+        // Bytes that decode as Base64 may still be no payload; the player hears of it instead of waiting.
+        Dictionary<string, byte[]> map;
+        try
+        {
+            map = saveUtil.DeserializeSaveData(data);
+        }
+        catch (Exception e)
+        {
+            PlatformSaveUtil.ShowLoadErrorPopup("OnCloudLoadResult: Cloud save data corrupted - " + e.Message);
+            return;
+        }
+        saveUtil.LoadDataAndLoadSplashSceneAsync(map);
     }
 
     public void Report(string reportPopupTitle, string mailTo, string subject, string text, byte[] saveData) =>
