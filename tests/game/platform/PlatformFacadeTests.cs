@@ -170,4 +170,17 @@ public sealed class PlatformFacadeTests
         Assert.Equal("\\클라우드 기능은 인터넷이 연결된 상태에서 가능합니다.", rig.Message);
         Assert.Equal(0, rig.SaveLoadManager.SavesBeforeUpload);
     }
+
+    [Fact]
+    public void An_editor_load_whose_file_is_gone_ends_in_the_error_popup_in_place_of_the_progress()
+    {
+        using var rig = new PlatformRig();
+        rig.Core.ExpectedErrors.Add("ExecuteCloudLoad:");
+
+        PlatformFacade.instance.ExecuteCloudLoad();
+
+        Assert.StartsWith("ExecuteCloudLoad:", rig.Message);
+        Assert.Equal(["확인"], rig.Buttons);
+        Assert.Empty(rig.SaveUtil.Restored);
+    }
 }

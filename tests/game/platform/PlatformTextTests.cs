@@ -50,6 +50,20 @@ public sealed class PlatformTextTests
         Assert.Equal("로그인을 실패했습니다.", PlatformFacade.GetText(PlatformTextKeys.LoginFailedPopup));
     }
 
+    sealed class FixedText(string text) : IPlatformTextHelper
+    {
+        public string GetText(string s) => text;
+    }
+
+    [Fact]
+    public void A_text_with_a_stray_brace_comes_unchanged_rather_than_failing_the_flow()
+    {
+        using var rig = new PlatformRig();
+        rig.Locator.textHelper = new FixedText("50% {off");
+
+        Assert.Equal("50% {off", PlatformFacade.GetText("any"));
+    }
+
     [Theory]
     [InlineData(Ko, "[클라우드 불러오기로 인해 기존 데이터가 덮어씌여지는 내용 안내]")]
     [InlineData(En, "[Loading from the cloud will overwrite the data on this device]")]
