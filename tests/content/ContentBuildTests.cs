@@ -23,14 +23,7 @@ public sealed class ContentBuildTests : IDisposable
         content.Write("art/bg/store.png", Samples.Png(32, 16));
         content.Write("sounds/click.wav", Samples.Wav([0, 100, -100, 0], 1, 22050));
         content.Write("scenes.yaml", "scenes:\n  - Dialog\n");
-        content.Write("strings/interface.yaml", """
-            table: interface
-            strings:
-              - id: 확인
-                ko: 확인
-                en: OK
-                es: Aceptar
-            """);
+        content.Write("strings/ui.yaml", "- key: 확인\n  ko: 확인\n  en: OK\n  es: Aceptar\n");
         content.Write("story/ch1/day1.yaml", "chapter: 1\n");
     }
 
@@ -41,7 +34,8 @@ public sealed class ContentBuildTests : IDisposable
         var catalog = content.BuildCatalog();
 
         Assert.Equal(
-            ["App Meta Info", "Dialog", "Tex Nat Dim Info", "art/bg/store", "art/icons", "art/portraits/tamsi-smile", "sounds/click"],
+            ["App Meta Info", "Dialog", "Localized Addressable Info (En)", "Localized Addressable Info (Es)", "Tex Nat Dim Info", "Vornix-MsgPack",
+                "art/bg/store", "art/icons", "art/portraits/tamsi-smile", "sounds/click"],
             catalog.Entries.Select(e => e.Address));
         var portrait = catalog.FindByAddress("art/portraits/tamsi-smile")!;
         Assert.Equal((AssetKind.Sprite, "art/portraits/tamsi-smile.png", 80, 120), (portrait.Kind, portrait.Path, portrait.Width, portrait.Height));
@@ -136,40 +130,6 @@ public sealed class ContentBuildTests : IDisposable
         Assert.Equal("412", meta.GetProperty("iosBuildNumber").GetString());
     }
 
-    [Fact]
-    public void String_files_fill_the_interface_and_dialogue_tables()
-    {
-        content.Write("strings/interface.yaml", """
-            table: interface
-            strings:
-              - id: 확인
-                ko: 확인
-                en: OK
-                es: Aceptar
-              - id: 취소
-                ko: 취소
-                en: Cancel
-            """);
-        content.Write("strings/dialogue-ch1.yaml", """
-            table: dialogue
-            strings:
-              - id: ch1-001
-                ko: 오늘부터 이 편의점의 저녁은 내가 책임진다!
-                en: From today, the evening shift is mine!
-                es: ¡Desde hoy, el turno de tarde es mío!
-              - id: ch1-002
-                en:
-            """);
-
-        var strings = content.Build().Strings;
-
-        Assert.Equal("Aceptar", strings.Interface["es"]["확인"]);
-        Assert.False(strings.Interface["es"].ContainsKey("취소"));
-        Assert.Equal("From today, the evening shift is mine!", strings.Dialogue["en"]["ch1-001"]);
-        Assert.Equal("", strings.Dialogue["en"]["ch1-002"]);
-        Assert.DoesNotContain("ch1-001", strings.Interface["ko"].Keys);
-    }
-
     public static TheoryData<string, string, string, string> Slips => new()
     {
         { "art/icons.svg.yaml", "grid:\n  colums: 2\n", "art/icons.svg.yaml(2,3)", "unknown setting \"colums\"; did you mean \"columns\"?" },
@@ -181,10 +141,6 @@ public sealed class ContentBuildTests : IDisposable
         { "art/gone.svg.yaml", "scale: 2\n", "art/gone.svg.yaml", "\"art/gone.svg\", which does not exist" },
         { "art/icons.png", "not a picture", "art/icons.png", "not a PNG file" },
         { "sounds/hum.wav", "RIFF", "sounds/hum.wav", "not a RIFF WAVE file" },
-        { "strings/more.yaml", "table: interfase\n", "strings/more.yaml(1,8)", "no table \"interfase\"; did you mean \"interface\"?" },
-        { "strings/more.yaml", "table: interface\nstrings:\n  - id: 확인\n    en: Fine\n", "strings/more.yaml(3,9)", "already in the interface table at" },
-        { "strings/more.yaml", "table: interface\nstrings:\n  - id: x\n    de: Gut\n", "strings/more.yaml(4,5)", "unknown setting \"de\"" },
-        { "strings/more.yaml", "table: interface\nstrings: [\n", "strings/more.yaml(3,1)", "" },
         { "scenes.yaml", "scenes:\n  - Dialog\n  - name: Dialog\n", "scenes.yaml(3,5)", "the address \"Dialog\" is also made by" },
         { "scenes.yaml", "scenes:\n  - art/icons\n", "scenes.yaml(2,5)", "the address \"art/icons\" is also made by" },
     };
@@ -194,7 +150,6 @@ public sealed class ContentBuildTests : IDisposable
     public void A_slip_is_one_error_at_its_file_line_and_column(string file, string text, string place, string message)
     {
         content.Write("art/icons.svg", Samples.Svg(60, 20));
-        content.Write("strings/interface.yaml", "table: interface\nstrings:\n  - id: 확인\n    ko: 확인\n");
         content.Write("scenes.yaml", "scenes:\n  - Dialog\n");
         content.Write(file, text);
 

@@ -32,6 +32,15 @@ sealed class StoreFixture : IDisposable
         Assets.Initialize(Content.Root);
     }
 
+    /// <summary>Starts async work on the game's context, as a component would, so that its awaits resume in frames.</summary>
+    public T OnGameContext<T>(Func<T> start)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Runtime.Context);
+        try { return start(); }
+        finally { SynchronizationContext.SetSynchronizationContext(previous); }
+    }
+
     public void Frame() =>
         Runtime.Frame(new FrameInput(FrameSeconds, Start.AddSeconds(++frames * FrameSeconds), 1280, 640, 1, []));
 

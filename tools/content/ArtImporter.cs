@@ -22,7 +22,7 @@ static class ArtImporter
         var png = isSvg ? Rasterise(fullPath, displayPath, scale) : ReadPng(fullPath, displayPath);
         var outputPath = Path.ChangeExtension(relative, ".png").Replace('\\', '/');
         output.Write(outputPath, png.Bytes);
-        var address = settings.Address ?? ContentPaths.AddressOf(relative);
+        var address = settings.Address ?? LocalizedArt.AddressOf(relative);
         var subs = SubSprites(settings, png.Width, png.Height, scale, ContentPaths.NameOf(address));
         var entry = new AssetEntry
         {

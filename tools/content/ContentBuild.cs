@@ -28,7 +28,7 @@ public static class ContentBuild
         if (!Directory.Exists(options.ContentFolder))
         {
             errors.Add(new ContentError(options.ContentFolder, 0, 0, "the content folder does not exist"));
-            return new BuildResult(errors, [], 0, new StringTables());
+            return new BuildResult(errors, [], 0, new DataSetContent());
         }
         Directory.CreateDirectory(options.OutputFolder);
         var previous = BuildState.Load(options.OutputFolder);
@@ -121,25 +121,30 @@ public static class ContentBuild
             if (outcome.Error is { } error)
                 errors.Add(error);
         }
-        // The tables are checked here; the data set "Vornix-MsgPack" is written from them once the game's data-set
-        // records and their MessagePack form can be referenced from this tool.
-        var strings = StringTableReader.Read(stringFiles, errors);
+        var pictures = imports.Zip(outcomes)
+            .Where(p => p.First.Picture)
+            .Select(p => (p.Second.Relative, Display(p.Second.Relative), p.Second.Entries.Count > 0 ? p.Second.Entries[0].Entry : (AssetEntry?)null));
+        var artPairs = LocalizedArt.Pair(pictures, errors);
+        var dataSet = StringFileReader.Read(stringFiles, errors);
+        // The story's importer will hand its dialogue lines to dataSet.AddDialogue here, before the data set is written.
         CheckUnique([.. entries.OrderBy(e => e.Origin.File, StringComparer.Ordinal).ThenBy(e => e.Origin.Line)], errors);
         if (errors.Count > 0)
-            return new BuildResult(InFileOrder(errors), [.. output.Written.Order(StringComparer.Ordinal)], 0, strings);
+            return new BuildResult(InFileOrder(errors), [.. output.Written.Order(StringComparer.Ordinal)], 0, dataSet);
 
         var assets = entries.Select(e => e.Entry).ToList();
         assets.Add(GeneratedAssets.WriteTextureSizes(assets, output));
+        assets.Add(GeneratedAssets.WriteDataSet(dataSet.ToDataSet(), output));
+        assets.AddRange(LocalizedArt.Tables.Select(t => LocalizedArt.Write(t.Code, artPairs[t.Code], output)));
         var metaKey = options.BuildNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var metaPath = GeneratedAssets.PathOf(GeneratedAssets.AppMetaAddress);
-        assets.Add(GeneratedAssets.Entry(GeneratedAssets.AppMetaAddress, GeneratedAssets.AppMetaKind, metaPath));
+        var meta = GeneratedAssets.AppMetaEntry();
+        assets.Add(meta);
         var catalog = new AssetCatalog(assets.OrderBy(e => e.Address, StringComparer.Ordinal));
         output.Write(AssetCatalog.FileName, catalog.ToJson());
         // The version data records when content was last built, so it is rewritten only along with something else.
-        if (output.Written.Count > 0 || previous.Meta != metaKey || !output.Exists(metaPath))
+        if (output.Written.Count > 0 || previous.Meta != metaKey || !output.Exists(meta.Path!))
             GeneratedAssets.WriteAppMeta(options, output);
         else
-            output.Keep(metaPath);
+            output.Keep(meta.Path!);
 
         output.RemoveStale(previous.Outputs);
         next.Meta = metaKey;
@@ -148,7 +153,7 @@ public static class ContentBuild
         var stateBytes = next.ToJson();
         if (!File.Exists(statePath) || !File.ReadAllBytes(statePath).AsSpan().SequenceEqual(stateBytes))
             File.WriteAllBytes(statePath, stateBytes);
-        return new BuildResult(errors, [.. output.Written.Order(StringComparer.Ordinal)], catalog.Entries.Count, strings);
+        return new BuildResult(errors, [.. output.Written.Order(StringComparer.Ordinal)], catalog.Entries.Count, dataSet);
     }
 
     static List<ContentError> InFileOrder(List<ContentError> errors) =>

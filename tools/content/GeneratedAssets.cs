@@ -1,35 +1,45 @@
 using System.Globalization;
-using System.Text.Json;
-using System.Text.Json.Serialization;
 using Vornix.Engine;
+using Vornix.Game.Core;
+using Vornix.Game.Menus;
+using Vornix.Game.Save;
+using Vornix.Game.Scenes;
+using Vornix.Game.StoryScreen;
 
 namespace Vornix.Content;
 
-/// <summary>The data assets the build makes itself: the native texture sizes and the build's version data.</summary>
+/// <summary>
+/// The assets the build makes itself: the data set, the native texture sizes, the build's version data and the
+/// per-language art tables. The data assets are the game's own types in the JSON form its loaders read.
+/// </summary>
 static class GeneratedAssets
 {
     public const string DataFolder = "data";
-    public const string TextureSizesAddress = "Tex Nat Dim Info";
-    public const string TextureSizesKind = "TexNatDimInfo";
-    public const string AppMetaAddress = "App Meta Info";
-    public const string AppMetaKind = "AppMetaInfo";
 
-    static readonly JsonSerializerOptions Json = new() { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    /// <summary>The data set's address: the game loads it as a text asset by this key.</summary>
+    public const string DataSetAddress = "Vornix-MsgPack";
+
+    const string DataSetExtension = ".bytes";
+
+    /// <summary>The data set in the game's compressed stored form.</summary>
+    public static AssetEntry WriteDataSet(DataSet dataSet, OutputFolder output)
+    {
+        var path = $"{DataFolder}/{DataSetAddress}{DataSetExtension}";
+        output.Write(path, SaveFormats.Serialize(dataSet, compressed: true));
+        return Entry(DataSetAddress, AssetKind.Text, path);
+    }
 
     /// <summary>
     /// The native size of every picture by GUID: width and height in canvas units (bitmap pixels over the density),
-    /// keys sorted by ordinal comparison so that the game can binary-search them.
+    /// keys in ordinal order so that the game can binary-search them.
     /// </summary>
     public static AssetEntry WriteTextureSizes(IEnumerable<AssetEntry> entries, OutputFolder output)
     {
-        var pictures = entries
+        var table = new TexNatDimInfo();
+        table.Replace(entries
             .Where(e => e.Kind is AssetKind.Sprite or AssetKind.SpriteSheet)
-            .OrderBy(e => e.Guid, StringComparer.Ordinal)
-            .ToList();
-        var table = new TextureSizeTable(
-            [.. pictures.Select(e => e.Guid)],
-            [.. pictures.Select(e => new TextureSize(Native(e.Width, e.PixelsPerUnit), Native(e.Height, e.PixelsPerUnit)))]);
-        return Write(TextureSizesAddress, TextureSizesKind, JsonSerializer.SerializeToUtf8Bytes(table, Json), output);
+            .ToDictionary(e => e.Guid, e => new TextureSize(Native(e.Width, e.PixelsPerUnit), Native(e.Height, e.PixelsPerUnit))));
+        return Write(TexNatDimInfo.AssetAddress, ContentLoaders.TexNatDimInfoKind, ContentLoaders.Write(table), output);
     }
 
     static int Native(int pixels, float pixelsPerUnit) => (int)MathF.Round(pixels / pixelsPerUnit, MidpointRounding.ToEven);
@@ -39,15 +49,18 @@ static class GeneratedAssets
     {
         // The store build numbers must rise from release to release; the build number does, and 1 is the least either store takes.
         var code = Math.Max(1, options.BuildNumber);
-        var meta = new AppMeta(
-            options.BuildNumber.ToString(CultureInfo.InvariantCulture),
-            options.BuildStart.ToString("yyyy-MM-dd HH:mm:ss'Z'", CultureInfo.InvariantCulture),
-            code,
-            code.ToString(CultureInfo.InvariantCulture),
-            "",
-            []);
-        return Write(AppMetaAddress, AppMetaKind, JsonSerializer.SerializeToUtf8Bytes(meta, Json), output);
+        var meta = new AppMetaInfo
+        {
+            BuildNumber = options.BuildNumber.ToString(CultureInfo.InvariantCulture),
+            BuildStartDateTime = options.BuildStart.ToString("yyyy-MM-dd HH:mm:ss'Z'", CultureInfo.InvariantCulture),
+            AndroidBundleVersionCode = code,
+            IosBuildNumber = code.ToString(CultureInfo.InvariantCulture),
+        };
+        return Write(AppMetaInfo.AssetAddress, ContentLoaders.AppMetaInfoKind, ContentLoaders.Write(meta), output);
     }
+
+    public static AssetEntry AppMetaEntry() =>
+        Entry(AppMetaInfo.AssetAddress, ContentLoaders.AppMetaInfoKind, PathOf(AppMetaInfo.AssetAddress));
 
     public static AssetEntry Entry(string address, string kind, string path) =>
         new() { Guid = AssetGuids.FromAddress(address), Address = address, Kind = kind, Path = path };
@@ -60,18 +73,4 @@ static class GeneratedAssets
         output.Write(path, json);
         return Entry(address, kind, path);
     }
-
-    sealed record TextureSizeTable(
-        [property: JsonPropertyName("texNatDimDictKey")] List<string> Keys,
-        [property: JsonPropertyName("texNatDimDictValue")] List<TextureSize> Values);
-
-    sealed record TextureSize([property: JsonPropertyName("x")] int X, [property: JsonPropertyName("y")] int Y);
-
-    sealed record AppMeta(
-        [property: JsonPropertyName("buildNumber")] string BuildNumber,
-        [property: JsonPropertyName("buildStartDateTime")] string BuildStartDateTime,
-        [property: JsonPropertyName("androidBundleVersionCode")] int AndroidBundleVersionCode,
-        [property: JsonPropertyName("iosBuildNumber")] string IosBuildNumber,
-        [property: JsonPropertyName("apiServerUrl")] string ApiServerUrl,
-        [property: JsonPropertyName("editorApiServerUrlList")] string[] EditorApiServerUrlList);
 }

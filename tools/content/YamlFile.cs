@@ -36,10 +36,17 @@ sealed class YamlFile
         }
     }
 
+    public SourcePlace PlaceOf(YamlNode node) => new(DisplayPath, (int)node.Start.Line, (int)node.Start.Column);
+
     public ContentError ErrorAt(YamlNode node, string message) =>
         new(DisplayPath, (int)node.Start.Line, (int)node.Start.Column, message);
 
     public ContentErrorException Fail(YamlNode node, string message) => new(ErrorAt(node, message));
+
+    public YamlSequenceNode RootSequence(string what) =>
+        Root as YamlSequenceNode ?? throw new ContentErrorException(Root is null
+            ? new ContentError(DisplayPath, 1, 1, $"the file is empty; expected {what}")
+            : ErrorAt(Root, $"expected {what}"));
 
     public YamlMappingNode RootMapping(string what) =>
         Root as YamlMappingNode ?? throw new ContentErrorException(Root is null

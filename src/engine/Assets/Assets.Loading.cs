@@ -50,6 +50,15 @@ public static partial class Assets
         return handle;
     }
 
+    /// <summary>
+    /// An asset that is loaded already, as a scene's preloads leave them, at once and without a count of its own: the
+    /// load that brought it holds it. None while it is not loaded, or when it is not a T.
+    /// </summary>
+    public static T? Loaded<T>(string key) where T : class =>
+        Resolve(key) is { } location && loads.TryGetValue(location.PrimaryKey, out var load) && load is { Done: true, Unloaded: false }
+            ? load.Value as T
+            : null;
+
     public static AssetHandle<T> LoadAsync<T>(AssetLocation location) where T : class => LoadAsync<T>(location.PrimaryKey);
 
     public static AssetHandle<T> LoadAsync<T>(AssetReference reference) where T : class => LoadAsync<T>(reference.RuntimeKey);

@@ -35,7 +35,7 @@ public abstract class Graph
     public UpdateMode UpdateMode { get; private set; }
 
     /// <summary>The asset the graph was made from, when it is an instance or a clone; itself otherwise.</summary>
-    public Graph Source { get; internal set; }
+    public Graph Source { get; set; }
 
     protected Graph() => Source = this;
 

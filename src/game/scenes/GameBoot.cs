@@ -6,10 +6,10 @@ namespace Vornix.Game.Scenes;
 public static class GameBoot
 {
     /// <summary>The scene the program opens with; it loads the story scene and shows the progress.</summary>
-    public const string FirstScene = "Splash";
+    public const string FirstScene = SplashScene.SceneName;
 
     /// <summary>Every scene of the game, by name.</summary>
-    public static IReadOnlyList<SceneDefinition> Scenes { get; } = [];
+    public static IReadOnlyList<SceneDefinition> Scenes { get; } = [new SplashScene(), new LoadingScene(), new DialogScene()];
 
     public static void RegisterScenes()
     {

@@ -47,4 +47,39 @@ public static class Theme
 
     /// <summary>Seconds of the standard fade.</summary>
     public const float FadeSeconds = 0.25f;
+
+    /// <summary>Seconds a toast stays up, its slide in and its fade out included.</summary>
+    public const float ToastSeconds = 2;
+
+    /// <summary>The width of an ink outline, as figures and outlined boxes have it.</summary>
+    public const float Outline = 6;
+
+    /// <summary>How far a shadow's edge blurs.</summary>
+    public const float ShadowSoftness = 14;
+
+    /// <summary>The height of a pill button; its ends are half circles.</summary>
+    public const float PillHeight = 112;
+
+    /// <summary>The side of an icon beside a text of the button size.</summary>
+    public const float IconSize = 56;
+
+    /// <summary>The loading bar: its track's size and how far the fill sits inside it.</summary>
+    public const float BarWidth = 1400;
+    public const float BarHeight = 44;
+    public const float BarInset = 8;
+
+    /// <summary>The confirmation popup's card and its rows.</summary>
+    public const float CardWidth = 1640;
+    public const float CardHeight = 880;
+    public const float TitleBandHeight = 150;
+    public const float FieldHeight = 120;
+    public const float CardPadding = 56;
+
+    /// <summary>A card scales in from this share of its size.</summary>
+    public const float CardScaleFrom = 0.92f;
+
+    /// <summary>The toast: its height, the widest it grows, and how far above its place it slides in from.</summary>
+    public const float ToastHeight = 120;
+    public const float ToastMaxWidth = 1800;
+    public const float ToastSlide = 200;
 }

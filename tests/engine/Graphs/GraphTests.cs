@@ -67,3 +67,58 @@ public class GraphTests
         Assert.Null(parent.GetVariable("name"));
     }
 }
+
+public class GraphJsonTests
+{
+    public sealed class Chain : Graph;
+
+    public sealed class Say : Node
+    {
+        public string text = "";
+        public bool autoNext;
+        public AssetReference? audioRef;
+        public List<ActionTask> tasks = [];
+        protected override Status OnExecute(Component? agent, Blackboard blackboard) => Status.Success;
+    }
+
+    public sealed class SetFlag : ActionTask
+    {
+        public string variable = "";
+        protected override void OnExecute()
+        {
+            Blackboard.SetVariableValue(variable, true);
+            EndAction();
+        }
+    }
+
+    [Fact]
+    public void A_graph_round_trips_with_node_fields_tasks_connections_and_prime()
+    {
+        GraphJson.Register(typeof(GraphJsonTests).Assembly);
+        var graph = new Chain();
+        var first = graph.AddNode(new Say { UID = "a1", Tag = "x:y", text = "안녕", audioRef = new AssetReference("0123456789abcdef0123456789abcdef") });
+        var second = graph.AddNode(new Say { UID = "b2", autoNext = true, tasks = { new SetFlag { variable = "met" } } });
+        graph.Connect(first, second);
+        graph.PrimeNode = second;
+
+        var copy = new Chain();
+        GraphJson.Deserialize(copy, GraphJson.Serialize(graph));
+
+        var a = Assert.IsType<Say>(copy.AllNodes[0]);
+        var b = Assert.IsType<Say>(copy.AllNodes[1]);
+        Assert.Equal(("a1", "x:y", "안녕", "0123456789abcdef0123456789abcdef"), (a.UID, a.Tag, a.text, a.audioRef?.RuntimeKey));
+        Assert.True(b.autoNext);
+        Assert.Equal("met", Assert.IsType<SetFlag>(Assert.Single(b.tasks)).variable);
+        Assert.Same(b, Assert.Single(a.OutConnections).Target);
+        Assert.Same(b, copy.PrimeNode);
+        Assert.Equal(Status.Resting, a.Status);
+    }
+
+    [Fact]
+    public void An_unknown_node_kind_is_an_error_that_names_it()
+    {
+        var e = Assert.Throws<System.Text.Json.JsonException>(() =>
+            GraphJson.Deserialize(new Chain(), """{"nodes":[{"$kind":"NoSuchNode"}],"connections":[],"prime":0}"""));
+        Assert.Contains("NoSuchNode", e.Message);
+    }
+}

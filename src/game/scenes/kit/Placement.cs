@@ -69,4 +69,12 @@ public static class Placement
         o.SetActive(false);
         return o;
     }
+
+    /// <summary>Pulls a stretched object in from its parent's sides by a horizontal and a vertical margin.</summary>
+    public static SceneObject Inset(this SceneObject o, float horizontal, float vertical)
+    {
+        var r = o.Rect;
+        r.SizeDelta -= new Vector2(2 * horizontal, 2 * vertical);
+        return o;
+    }
 }

@@ -1,0 +1,167 @@
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+
+namespace Vornix.Engine.Graphs;
+
+/// <summary>
+/// The stored form of a graph: its nodes in order, each with its kind and its public fields and properties, the
+/// connections as pairs of node indexes in each source's port order, and the prime node's index. Node kinds and the
+/// kinds of the tasks they hold are found by class name among the registered types.
+/// </summary>
+public static class GraphJson
+{
+    const string KindKey = "$kind";
+    static readonly Dictionary<string, Type> kinds = new(StringComparer.Ordinal);
+    static JsonSerializerOptions? options;
+
+    /// <summary>Makes every concrete node and task class of the assembly readable by its class name.</summary>
+    public static void Register(Assembly assembly)
+    {
+        lock (kinds)
+        {
+            foreach (var type in assembly.GetTypes())
+                if (!type.IsAbstract && !type.IsGenericTypeDefinition && (typeof(Node).IsAssignableFrom(type) ||
+                    typeof(ActionTask).IsAssignableFrom(type) || typeof(ConditionTask).IsAssignableFrom(type)))
+                    kinds[type.Name] = type;
+        }
+    }
+
+    public static Type? KindOf(string name)
+    {
+        lock (kinds)
+            return kinds.GetValueOrDefault(name);
+    }
+
+    /// <summary>The options that node fields are written and read with: public fields included, enums by name.</summary>
+    public static JsonSerializerOptions Options => options ??= CreateOptions();
+
+    static JsonSerializerOptions CreateOptions()
+    {
+        var o = new JsonSerializerOptions
+        {
+            IncludeFields = true,
+            WriteIndented = false,
+            DefaultIgnoreCondition = JsonIgnoreCondition.Never,
+            UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
+        };
+        o.Converters.Add(new JsonStringEnumConverter());
+        o.Converters.Add(new KindConverter<ActionTask>());
+        o.Converters.Add(new KindConverter<ConditionTask>());
+        o.TypeInfoResolver = new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver
+        {
+            Modifiers = { SkipRuntimeMembers },
+        };
+        o.MakeReadOnly(populateMissingResolver: true);
+        return o;
+    }
+
+    /// <summary>What the runtime keeps about a running node or task is not part of its stored form.</summary>
+    static void SkipRuntimeMembers(System.Text.Json.Serialization.Metadata.JsonTypeInfo info)
+    {
+        if (info.Kind != System.Text.Json.Serialization.Metadata.JsonTypeInfoKind.Object)
+            return;
+        for (var i = info.Properties.Count - 1; i >= 0; i--)
+        {
+            var p = info.Properties[i];
+            var declaring = (p.AttributeProvider as MemberInfo)?.DeclaringType;
+            var runtime = declaring == typeof(Node) && p.Name is not (nameof(Node.UID) or nameof(Node.Tag) or nameof(Node.Comment) or nameof(Node.Name))
+                || declaring == typeof(ActionTask) || (declaring == typeof(ConditionTask) && p.Name != nameof(ConditionTask.Invert));
+            // A member written but never readable back (a computed value) is left out too.
+            if (runtime || (p.Set is null && !p.PropertyType.IsAssignableTo(typeof(System.Collections.IList))))
+                info.Properties.RemoveAt(i);
+        }
+    }
+
+    public static string Serialize(Graph graph)
+    {
+        var nodes = new JsonArray();
+        foreach (var node in graph.AllNodes)
+        {
+            var o = JsonSerializer.SerializeToNode(node, node.GetType(), Options)!.AsObject();
+            var withKind = new JsonObject { [KindKey] = node.GetType().Name };
+            foreach (var (key, value) in o.ToList())
+            {
+                o.Remove(key);
+                withKind[key] = value;
+            }
+            nodes.Add(withKind);
+        }
+        var index = graph.AllNodes.Select((n, i) => (n, i)).ToDictionary(p => p.n, p => p.i);
+        var connections = new JsonArray();
+        foreach (var node in graph.AllNodes)
+            foreach (var c in node.OutConnections)
+                connections.Add(new JsonArray(index[c.Source], index[c.Target]));
+        var root = new JsonObject
+        {
+            ["nodes"] = nodes,
+            ["connections"] = connections,
+            ["prime"] = graph.PrimeNode is { } prime ? index[prime] : -1,
+        };
+        return root.ToJsonString();
+    }
+
+    /// <summary>Fills an empty graph from its stored form; an unknown node kind or a broken index is an error.</summary>
+    public static void Deserialize(Graph into, string json)
+    {
+        if (into.AllNodes.Count > 0)
+            throw new InvalidOperationException($"Graph '{into.Name}' already has nodes.");
+        var root = JsonNode.Parse(json)?.AsObject() ?? throw new JsonException("A graph is an object.");
+        var nodes = new List<Node>();
+        foreach (var item in root["nodes"]?.AsArray() ?? [])
+        {
+            var o = item?.AsObject() ?? throw new JsonException("A node is an object.");
+            var kindName = o[KindKey]?.GetValue<string>() ?? throw new JsonException("A node has no kind.");
+            var kind = KindOf(kindName) ?? throw new JsonException($"No node kind '{kindName}'.");
+            var node = (Node)(o.Deserialize(kind, Options) ?? throw new JsonException($"Node of kind '{kindName}' is empty."));
+            nodes.Add(into.AddNode(node));
+        }
+        foreach (var item in root["connections"]?.AsArray() ?? [])
+        {
+            var pair = item?.AsArray() ?? throw new JsonException("A connection is a pair.");
+            into.Connect(At(pair[0]), At(pair[1]));
+        }
+        var prime = root["prime"]?.GetValue<int>() ?? -1;
+        into.PrimeNode = prime >= 0 ? At(prime) : nodes.FirstOrDefault();
+        foreach (var node in nodes)
+            node.OnAfterDeserialize();
+
+        Node At(JsonNode? indexNode)
+        {
+            var i = indexNode?.GetValue<int>() ?? -1;
+            return i >= 0 && i < nodes.Count ? nodes[i] : throw new JsonException($"No node at index {i}.");
+        }
+    }
+
+    /// <summary>Writes a task with its kind beside its fields, so that a list of tasks keeps each task's class.</summary>
+    sealed class KindConverter<TBase> : JsonConverter<TBase> where TBase : class
+    {
+        public override bool CanConvert(Type typeToConvert) => typeToConvert == typeof(TBase);
+
+        public override TBase? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+        {
+            var o = JsonNode.Parse(ref reader)?.AsObject();
+            if (o is null)
+                return null;
+            var kindName = o[KindKey]?.GetValue<string>() ?? throw new JsonException("A task has no kind.");
+            var kind = KindOf(kindName) ?? throw new JsonException($"No task kind '{kindName}'.");
+            o.Remove(KindKey);
+            return (TBase?)o.Deserialize(kind, options);
+        }
+
+        public override void Write(Utf8JsonWriter writer, TBase value, JsonSerializerOptions options)
+        {
+            var o = JsonSerializer.SerializeToNode(value, value.GetType(), options)!.AsObject();
+            writer.WriteStartObject();
+            writer.WriteString(KindKey, value.GetType().Name);
+            foreach (var (key, v) in o)
+            {
+                writer.WritePropertyName(key);
+                if (v is null) writer.WriteNullValue();
+                else v.WriteTo(writer);
+            }
+            writer.WriteEndObject();
+        }
+    }
+}

@@ -1,0 +1,88 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Vornix.Engine;
+using Vornix.Game.Core;
+using Vornix.Game.Menus;
+using Vornix.Game.StoryScreen;
+
+namespace Vornix.Game.Scenes;
+
+/// <summary>
+/// How the game reads the data assets that the content build writes as JSON: one loader per asset kind, registered
+/// with the asset store at start-up, and the JSON form that the build writes them in.
+/// </summary>
+public static class ContentLoaders
+{
+    /// <summary>The kind of the native texture-size table.</summary>
+    public const string TexNatDimInfoKind = "TexNatDimInfo";
+
+    /// <summary>The kind of the version data.</summary>
+    public const string AppMetaInfoKind = "AppMetaInfo";
+
+    /// <summary>The kind of the per-language art tables, which map a picture's GUID to its version in one language.</summary>
+    public const string LocalizedAddressableInfoKind = "LocalizedAddressableInfo";
+
+    /// <summary>Field names in camel case; languages and other enumerations by name, numbers accepted too.</summary>
+    static readonly JsonSerializerOptions Json = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        WriteIndented = true,
+        // Writers read these files when a build goes wrong; Korean stays readable.
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    /// <summary>
+    /// Registers the loader of every data-asset kind the game reads (the store forgets them on reset), and has the
+    /// data component read the texture-size table through the store.
+    /// </summary>
+    public static void RegisterAll()
+    {
+        Assets.RegisterLoader(TexNatDimInfoKind, (entry, json) =>
+        {
+            var table = Read<TexNatDimInfo>(entry, json);
+            try
+            {
+                table.CheckOrder();
+            }
+            catch (InvalidDataException e)
+            {
+                throw new InvalidDataException($"'{entry.Address}': {e.Message}", e);
+            }
+            return table;
+        });
+        Assets.RegisterLoader(AppMetaInfoKind, Read<AppMetaInfo>);
+        Assets.RegisterLoader(LocalizedAddressableInfoKind, (entry, json) =>
+        {
+            var info = Read<LocalizedAddressableInfo>(entry, json);
+            try
+            {
+                info.OnAfterDeserialize();
+            }
+            catch (ArgumentException e)
+            {
+                throw new InvalidDataException($"'{entry.Address}' replaces one picture twice: {e.Message}", e);
+            }
+            return info;
+        });
+        // The table stays for the rest of the run, so its handle is never released.
+        Data.TextureSizeTableLoader = async key => await Assets.LoadAsync<TexNatDimInfo>(key).Task;
+    }
+
+    /// <summary>The JSON form of a data asset, as the content build writes it.</summary>
+    public static byte[] Write<T>(T asset) => JsonSerializer.SerializeToUtf8Bytes(asset, Json);
+
+    /// <summary>Reads a data asset; damaged JSON fails the load with the asset's address.</summary>
+    public static T Read<T>(AssetEntry entry, byte[] json) where T : class
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(json, Json) ?? throw new InvalidDataException($"'{entry.Address}' holds no {typeof(T).Name}.");
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"'{entry.Address}' is not a valid {typeof(T).Name}: {e.Message}", e);
+        }
+    }
+}

@@ -1,0 +1,54 @@
+using Vornix.Engine;
+using Vornix.Game.Core;
+using static Vornix.Game.Scenes.Kit;
+
+namespace Vornix.Game.Scenes;
+
+/// <summary>
+/// The look of the screens between scenes: the store front at dusk in the player's language, the game's title on a
+/// cream card, and a loading bar along the pavement.
+/// </summary>
+public static class TitleScreen
+{
+    public const string GameTitle = "Vornix";
+
+    /// <summary>The store front is twice as wide as it is high.</summary>
+    const float BackgroundAspect = 2;
+
+    const float TitleCardWidth = 760, TitleCardHeight = 220, TitleIconSize = 150;
+    const float TitleCardX = 120, TitleCardY = -140;
+    const float BarY = 110;
+
+    public static IReadOnlyList<string> Pictures { get; } =
+        [Art.StoreFrontDuskKo, Art.StoreFrontDuskEn, Art.StoreFrontDuskEs, Art.AppIcon];
+
+    /// <summary>The screen's root canvas with its loader; <paramref name="bar"/> is the fill the loader drives.</summary>
+    public static SceneObject Build(string name, Image bar, Component loader)
+    {
+        var background = new Image();
+        var root = CanvasRoot(name, new Canvas(), loader);
+        root.Children.Add(Backdrop("Background", background, BackgroundAspect));
+        root.Components.Add(new StaticLocalizedImage
+        {
+            Image = background,
+            SpriteKo = Art.Sprite(Art.StoreFrontDuskKo),
+            SpriteEn = Art.Sprite(Art.StoreFrontDuskEn),
+            SpriteEs = Art.Sprite(Art.StoreFrontDuskEs),
+        });
+        root.Children.Add(TitleCard());
+        bar.Color = Theme.Coral;
+        root.Children.Add(ProgressBar("Progress Bar", bar).At(Anchor.Bottom, 0, BarY, Theme.BarWidth, Theme.BarHeight));
+        return root;
+    }
+
+    static SceneObject TitleCard()
+    {
+        var title = Label(TextStyle.Title, Theme.Ink, TextAlignment.Left, GameTitle);
+        title.FontSize = title.MaxFontSize = Theme.TitleText * 1.5f;
+        var card = Box("Title", Face(Theme.Cream, Theme.LargeCorner));
+        card.Components.Add(new Title());
+        card.Children.Add(Row("Content", Theme.Gap * 1.5f, Icon("Icon", Picture(Art.AppIcon), TitleIconSize), Fitted("Text", title))
+            .Fill(Theme.Margin, 0, Theme.Margin, 0));
+        return card.At(Anchor.TopLeft, TitleCardX, TitleCardY, TitleCardWidth, TitleCardHeight);
+    }
+}

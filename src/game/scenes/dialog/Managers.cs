@@ -1,0 +1,97 @@
+using Vornix.Engine;
+using Vornix.Game.Core;
+
+namespace Vornix.Game.Scenes;
+
+/// <summary>
+/// The managers of the story scene, each on an object tagged with its class's name so that lookups find it, under
+/// the hub that publishes them before anything else of the scene is created.
+/// </summary>
+public static class Managers
+{
+    const string KoreanFont = "Noto Sans CJK KR";
+    const string LatinFont = "Noto Sans";
+
+    public static SceneObject Build(AsyncLoadingCanvas loadingCanvas, Canvas interfaceCanvas)
+    {
+        var data = new Data();
+        var resources = new AsyncResources();
+        var sources = new[] { "Source", "Source 2", "Source 3", "Diary Writing Source" }.Select(n => (Name: n, Source: new AudioSource())).ToArray();
+        var sound = Sound(sources[0].Source, sources[1].Source, sources[2].Source, sources[3].Source);
+        var fonts = new FontManager
+        {
+            KoreanFont = KoreanFont,
+            EnglishFont = LatinFont,
+            JapaneseFont = KoreanFont,
+            SimplifiedChineseFont = KoreanFont,
+            TraditionalChineseFont = KoreanFont,
+            SystemFontFamily = LatinFont,
+        };
+        var soundObject = Manager(sound);
+        foreach (var (name, source) in sources)
+            soundObject.Children.Add(new SceneObject(name, rect: false) { Components = { source } });
+        return new SceneObject("Managers", rect: false)
+        {
+            Components =
+            {
+                new SingletonManager { Data = data, AsyncResources = resources, AsyncLoadingCanvas = loadingCanvas, Sound = sound, FontManager = fonts },
+            },
+            Children =
+            {
+                Manager(data),
+                Manager(resources),
+                Manager(new ResourcesCache { Resources = path => Assets.Loaded<object>(path) }),
+                soundObject,
+                Manager(fonts),
+                Manager(new DefaultInterfaceCamera { Cam = interfaceCanvas }),
+                Manager(new VornixEventSystem()),
+                Manager(new SingletonManagerDestroyer()),
+                Manager(new AuthManager()),
+            },
+        };
+    }
+
+    static SceneObject Manager(Component manager)
+    {
+        var type = manager.GetType().Name;
+        return new SceneObject(type, rect: false) { Components = { manager } }.Tagged(type);
+    }
+
+    static Sound Sound(AudioSource source, AudioSource source2, AudioSource source3, AudioSource diary) => new()
+    {
+        AudioMixer = AudioMixer.Main,
+        Source = source,
+        Source2 = source2,
+        Source3 = source3,
+        DiaryWritingSource = diary,
+        Click = SoundClips.Clip("click"),
+        TypeBeep = SoundClips.Clip("typeBeep"),
+        MenuOpen = SoundClips.Clip("menuOpen"),
+        MenuTab = SoundClips.Clip("menuTab"),
+        MenuClick = SoundClips.Clip("menuClick"),
+        ScriptTurn = SoundClips.Clip("scriptTurn"),
+        Angry = SoundClips.Clip("angry"),
+        DiaryWriting = SoundClips.Clip("diaryWriting"),
+        GemLack = SoundClips.Clip("gemLack"),
+        ProfilePopupButton = SoundClips.Clip("profilePopupButton"),
+        ProfilePopupClose = SoundClips.Clip("profilePopupClose"),
+        ConfirmPopupOpen = SoundClips.Clip("confirmPopupOpen"),
+        ConfirmPopupButton = SoundClips.Clip("confirmPopupButton"),
+        ConfirmPopupClose = SoundClips.Clip("confirmPopupClose"),
+        StorePosClick = SoundClips.Clip("storePosClick"),
+        WrongStoreItem = SoundClips.Clip("wrongStoreItem"),
+        CorrectStoreItem = SoundClips.Clip("correctStoreItem"),
+        CustomerDingaling = SoundClips.Clip("customerDingaling"),
+        CustomerThanks = SoundClips.Clip("customerThanks"),
+        CustomerSatisfied = SoundClips.Clip("customerSatisfied"),
+        StoreRefill = SoundClips.Clip("storeRefill"),
+        StoreCustomerTalk = SoundClips.Clip("storeCustomerTalk"),
+        StoreTimeout = SoundClips.Clip("storeTimeout"),
+        GemIncrement = SoundClips.Clip("gemIncrement"),
+        GemDecrement = SoundClips.Clip("gemDecrement"),
+        Vanishing = SoundClips.Clip("vanishing"),
+        VanishingChime = SoundClips.Clip("vanishingChime"),
+        SmallPop = SoundClips.Clip("smallPop"),
+        MicroTick = SoundClips.Clip("microTick"),
+    };
+}

@@ -1,0 +1,34 @@
+using Vornix.Engine;
+using Vornix.Game.Core;
+using static Vornix.Game.Scenes.Kit;
+
+namespace Vornix.Game.Scenes;
+
+/// <summary>
+/// A button of the confirmation popup in one of its skins: a pill with the text and, for a price, the gem and the
+/// number after it. A price already paid shows faded.
+/// </summary>
+public static class PopupButtonTemplate
+{
+    const float GemSize = 52;
+
+    /// <summary>Makers of a button of each skin, by the skin's value, as the popup asks for them.</summary>
+    public static IReadOnlyList<Func<SceneObject>?> Makers { get; } = [.. ButtonLook.Drawn.Select(skin => (Func<SceneObject>?)(() => Make(skin)))];
+
+    public static SceneObject Make(ButtonSkin skin)
+    {
+        var look = ButtonLook.Of(skin);
+        var face = Face(look.Fill);
+        var text = Label(TextStyle.Button, look.Text);
+        var gem = Picture(Art.Gem);
+        var amount = Label(TextStyle.Button, look.Text);
+        var cost = Row("Cost", Theme.Gap / 3, Icon("Gem", gem, GemSize), Fitted("Amount", amount));
+        cost.SetActive(false);
+        var button = new ConfirmPopupButton { Image = face, TextLabel = text, CostImage = gem, CostText = amount, CostArea = cost };
+        var pill = Pill($"{skin} Button", face, new Button(), look.Outline, Fitted("Text", text), cost);
+        pill.Components.Add(button);
+        // Buttons share their row's width equally.
+        pill.Components.Add(new LayoutElement { FlexibleWidth = 1, MinHeight = Theme.PillHeight, PreferredHeight = Theme.PillHeight });
+        return pill;
+    }
+}
