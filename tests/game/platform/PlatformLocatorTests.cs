@@ -12,9 +12,9 @@ public sealed class PlatformLocatorTests
     [Fact]
     public void The_hub_fills_exactly_the_eight_slots_and_the_main_scene_takes_the_locator_away()
     {
-        var leftOver = new PlatformInterface { text = PlatformFallbackText.Shared, config = PlatformFallbackConfig.Shared };
-        PlatformInterface.instance = leftOver;
-        using var rig = new PlatformRig(wired: false);
+        // Slots that something filled before the hub ran are emptied too.
+        var locator = new PlatformInterface { text = PlatformFallbackText.Shared, config = PlatformFallbackConfig.Shared };
+        using var rig = new PlatformRig(wired: false, locator: locator);
         var hub = rig.Hub;
         var l = rig.Locator;
 

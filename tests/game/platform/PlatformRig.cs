@@ -11,7 +11,7 @@ namespace Vornix.Game.Tests.Platform;
 /// </summary>
 public sealed class PlatformRig : IDisposable
 {
-    public PlatformRig(RuntimePlatform platform = RuntimePlatform.Editor, int language = (int)PalvaneLanguageCode.Ko, bool wired = true)
+    public PlatformRig(RuntimePlatform platform = RuntimePlatform.Editor, int language = (int)PalvaneLanguageCode.Ko, bool wired = true, PlatformInterface? locator = null)
     {
         Reset();
         Core = new CoreRig(platform: platform);
@@ -20,7 +20,7 @@ public sealed class PlatformRig : IDisposable
         var data = CoreRig.DataWith(Texts);
         Popup = new PopupRig();
         ConfirmPopup.Instance = Popup.Popup;
-        Locator = new PlatformInterface();
+        Locator = locator ?? new PlatformInterface();
         var hub = new SingletonManager
         {
             Data = data,
