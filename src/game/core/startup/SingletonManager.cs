@@ -46,7 +46,7 @@ public sealed class SingletonManager : Component
         published.Clear();
         published.AddRange(CoreEntries());
         published.AddRange(Managers);
-        // The locator is published last, as the platform layer is the last to be reachable.
+        // The platform locator is the last field written, so that its slots are filled once every manager is reachable.
         published.Add(SingletonEntry.Of(PlatformInterface, v => Platform.PlatformInterface.instance = v));
         foreach (var entry in published)
         {
