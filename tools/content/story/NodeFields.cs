@@ -144,7 +144,8 @@ sealed class NodeFields(YamlFile file, StoryContext context)
         var kind = GraphJson.KindOf(kindName);
         if (kind is null || !type.IsAssignableFrom(kind))
             throw file.Fail(kindNode, $"no task class \"{kindName}\"{Suggestions.Hint(kindName, context.KindsOf(type))}");
-        var task = Activator.CreateInstance(kind)!;
+        var task = kind.GetConstructor(Type.EmptyTypes)?.Invoke(null)
+            ?? throw file.Fail(kindNode, $"{kindName} cannot be written in a story file: it has no constructor without arguments");
         foreach (var (k, v) in map.Children)
             if (Scalar(k) is not ("task" or "condition"))
                 Set(task, (YamlScalarNode)k, v, path);

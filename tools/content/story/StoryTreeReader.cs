@@ -122,7 +122,8 @@ sealed class StoryTreeReader
             throw file.Fail(formNode, shortForm is null
                 ? $"no node class \"{kindName}\"{Suggestions.Hint(kindName, context.KindsOf(typeof(DTNode)))}"
                 : $"\"{shortForm.Key}\" stands for the node class {kindName}, which the game does not have yet; write the node in the general form");
-        var node = (DTNode)Activator.CreateInstance(kind)!;
+        var node = kind.GetConstructor(Type.EmptyTypes) is { } make ? (DTNode)make.Invoke(null)
+            : throw file.Fail(formNode, $"{kindName} cannot be written in a story file: it has no constructor without arguments");
         tree.AddNode(node);
         var story = new StoryNode(map, node, file.PlaceOf(map));
         Nodes.Add(story);
