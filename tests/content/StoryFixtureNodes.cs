@@ -33,7 +33,13 @@ public sealed class FixtureSet : DTNode
     public FixtureMood mood;
     public AssetReference? picture;
     public ActionTask? task;
-    protected override Status OnExecute(Component? agent, Blackboard blackboard) => Status.Success;
+
+    protected override Status OnExecute(Component? agent, Blackboard blackboard)
+    {
+        Status = Status.Success;
+        DLGTree.Continue(0);
+        return Status.Success;
+    }
 }
 
 /// <summary>A task with a text and a list.</summary>
@@ -42,4 +48,13 @@ public sealed class FixtureTask : ActionTask
     public string url = "";
     public List<int> numbers = [];
     protected override void OnExecute() => EndAction();
+}
+
+/// <summary>The loading curtain as the loaders reach it: by its tag and by named messages, which it ignores.</summary>
+public sealed class FixtureCurtain : Component
+{
+    public void StartLoading() { }
+    public void StopLoading() { }
+    public void SetLoadingTotalCount(int count) { }
+    public void IncreaseLoadingCount() { }
 }

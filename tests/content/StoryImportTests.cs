@@ -84,6 +84,9 @@ public sealed class StoryImportTests : IDisposable
         });
     }
 
+    /// <summary>The result of a task that has ended, as the stepped frames ended it.</summary>
+    static T Finished<T>(Task<T> task) => task.GetAwaiter().GetResult();
+
     static string TextOf(Node node) => node switch
     {
         FixtureLine line => line.statement.text,
@@ -131,6 +134,63 @@ public sealed class StoryImportTests : IDisposable
         Assert.Equal("¿Te ayudo?", dialogue[nodes[2].UID].Spanish?.Text);
         Assert.Equal("Look away", dialogue[nodes[2].UID + "-button2Text"].English?.Text);
         Assert.Equal("[name], get some milk;quick!", dialogue[trees["errand"].AllNodes[0].UID].English?.Text);
+    }
+
+    [Fact]
+    public void A_built_tree_loads_from_the_store_and_runs_its_branch_sub_tree_and_jump()
+    {
+        content.Write("story/ch2/main.yaml", Main);
+        content.Write("story/ch2/errand.yaml", Errand);
+        content.BuildCatalog();
+        var folder = Path.Combine(content.Output, "..", "data");
+        using var host = new HeadlessHost(folder);
+        try
+        {
+            Assets.Initialize(content.Output);
+            ContentLoaders.RegisterAll();
+            var controller = new DialogueTreeController();
+            var cache = new Vornix.Game.Core.AsyncResources();
+            Vornix.Game.Core.AsyncResources.Instance = cache;
+            var scene = SceneManager.LoadNow(new SceneFromFunction("Dialog", () =>
+            [
+                new SceneObject("Controller") { Components = { controller } },
+                new SceneObject("Cache") { Components = { cache } },
+                new SceneObject("Curtain") { Tag = Vornix.Game.Core.AsyncLoadingCanvas.Tag, Components = { new FixtureCurtain() } },
+            ]));
+            var previous = SynchronizationContext.Current;
+            SynchronizationContext.SetSynchronizationContext(scene.Context);
+            var reference = new AssetReference(Assets.Resolve("story/main")!.Entry.Guid);
+            var loaded = DialogueTree.LoadObjectReferenceSingleAsync(reference);
+            Assert.True(host.StepUntil(() => loaded.IsCompleted));
+            var tree = cache.Get<DialogueTree>(reference)!;
+            var prepared = DialogueTree.LoadDialogDependenciesAsync(controller, tree, null, null);
+            Assert.True(host.StepUntil(() => prepared.IsCompletedSuccessfully));
+            Assert.True(Finished(prepared));
+            controller.graph = tree;
+            controller.StartDialogueWithBinder(controller, null, _ => { });
+            var seen = new List<string>();
+            string Deepest() => TextOf(tree.GetCurrentNodeIncludingSubGraphsNode(tree.currentNode, out _)!);
+            void Go()
+            {
+                Assert.True(host.StepUntil(() => Deepest() != "SubDialogueTree"));
+                seen.Add(Deepest());
+                var node = tree.GetCurrentNodeIncludingSubGraphsNode(tree.currentNode, out _)!;
+                node.Status = Status.Success;
+                node.DLGTree.Continue(0);
+            }
+            for (var i = 0; i < 6; i++)
+                Go();
+            SynchronizationContext.SetSynchronizationContext(previous);
+
+            Assert.Equal(["어서 오세요!", "도와줄까?", "고마워!", "[name]씨, 우유 좀 사 와요;빨리요!", "다음에 또 봐.", "어서 오세요!"], seen);
+        }
+        finally
+        {
+            DialogueTree.ResetStatics();
+            Vornix.Game.Core.AsyncResources.Instance = null;
+            Vornix.Game.Core.Data.TextureSizeTableLoader = null;
+            Assets.Reset();
+        }
     }
 
     [Theory]
