@@ -27,6 +27,8 @@ public sealed class StoryImportTests : IDisposable
             ko: 어서 오세요!
             en: Welcome!
             es: ¡Bienvenido!
+            statement:
+              meta: shouting
           - node: FixtureSet
             variable: mood
             value: 3
@@ -118,6 +120,7 @@ public sealed class StoryImportTests : IDisposable
 
         var line = (FixtureLine)nodes[0];
         Assert.Equal(("Tamsi", ActorParameter.IdOf("Tamsi")), (line.storedName, line.actorParameterID));
+        Assert.Equal(("어서 오세요!", "shouting"), (line.statement.text, line.statement.meta));
         var set = (FixtureSet)nodes[1];
         var background = catalog.FindByAddress("art/backgrounds/store")!.Guid;
         var errand = catalog.FindByAddress("story/errand")!.Guid;

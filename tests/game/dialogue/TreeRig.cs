@@ -51,7 +51,7 @@ public sealed class TreeRig : IDisposable
     public AssetReference Thing(string address, params AssetReference[] needs) =>
         Add(address, ThingKind, Encoding.UTF8.GetBytes(string.Join(",", needs.Select(n => n.RuntimeKey))));
 
-    /// <summary>A tree asset of the given nodes, connected in a chain unless <paramref name="connect"/> says otherwise.</summary>
+    /// <summary>A tree asset holding the stored form of the given tree and the assets it refers to.</summary>
     public AssetReference TreeAsset(string name, DialogueTree nodes, params AssetReference[] references) =>
         Add("story/" + name, DialogueTreeAsset.Kind, ContentLoaders.Write(new DialogueTreeAsset
         {

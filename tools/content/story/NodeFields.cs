@@ -29,7 +29,8 @@ sealed class NodeFields(YamlFile file, StoryContext context)
         var member = Find(target.GetType(), name) ?? throw file.Fail(key,
             $"{target.GetType().Name} has no field \"{name}\"{Suggestions.Hint(name, Members(target.GetType()).Select(m => m.Name))}");
         var memberPath = path.Length == 0 ? member.Name : path + char.ToUpperInvariant(member.Name[0]) + member.Name[1..];
-        var converted = Convert(value, TypeOf(member), memberPath, member.Name);
+        var existing = member is PropertyInfo get ? (get.GetMethod is { IsPublic: true } ? get.GetValue(target) : null) : ((FieldInfo)member).GetValue(target);
+        var converted = Convert(value, TypeOf(member), memberPath, member.Name, existing);
         try
         {
             if (member is PropertyInfo p)
@@ -58,7 +59,7 @@ sealed class NodeFields(YamlFile file, StoryContext context)
 
     static Type TypeOf(MemberInfo member) => member is PropertyInfo p ? p.PropertyType : ((FieldInfo)member).FieldType;
 
-    object? Convert(YamlNode value, Type type, string path, string name)
+    object? Convert(YamlNode value, Type type, string path, string name, object? existing = null)
     {
         var nullable = Nullable.GetUnderlyingType(type);
         if (value is YamlScalarNode { Value: null or "~" } && (nullable is not null || !type.IsValueType))
@@ -97,6 +98,9 @@ sealed class NodeFields(YamlFile file, StoryContext context)
                 dictionary[Scalar(k)] = Convert(v, type.GetGenericArguments()[1], path, name);
             return dictionary;
         }
+        // A record the node already holds (its statement, say) is filled in, so that a line set beside it stays.
+        if (existing is not null && type.IsInstanceOfType(existing) && value is YamlMappingNode)
+            return Record(value, existing, path);
         if (type.IsClass && type.GetConstructor(Type.EmptyTypes) is not null)
             return Record(value, Activator.CreateInstance(type)!, path);
         return Json(value, type);
