@@ -188,4 +188,23 @@ public sealed class ProfileTests
         p.Card.ShowBg = false;
         Assert.Equal(0, p.Card.DictionaryDetailsBg.CanvasGroup.Alpha);
     }
+
+    [Theory]
+    // A speaker on the left puts the card on the right half, and the card comes in from there.
+    [InlineData(false, 1)]
+    [InlineData(true, -1)]
+    public void The_card_slides_in_from_the_side_it_stands_on(bool rightSide, int from)
+    {
+        using var p = new Open();
+        var card = p.CardObject.Find("Card Place/Card")!.Rect;
+        p.Card.AnchorSide = ProfileAnchorSide.Side;
+        p.Card.SetProfileSide(rightSide);
+
+        p.Card.CanvasGroupAlpha.SetTargetAlpha(1);
+        p.Rig.Steps(2);
+        Assert.Equal(from, Math.Sign(card.AnchoredPosition.X));
+
+        p.Rig.StepSeconds(1);
+        Assert.Equal(0, card.AnchoredPosition.X, 1);
+    }
 }
