@@ -51,6 +51,8 @@ public sealed class DiaryDayItem : Component
         {
             EventSpriteRefKey = eventSpriteRefKey;
             EventImage.Sprite = eventSpriteRef is null ? null : AsyncResources.Instance?.Get<object>(eventSpriteRef) as Sprite;
+            // Without a picture the image draws nothing, rather than its bare shape.
+            EventImage.Enabled = EventImage.Sprite is not null;
             EventImage.Object.SetActive(true);
         });
     }

@@ -143,8 +143,10 @@ public sealed partial class ProfileGroup : Component, IDialogueActor
 
     public void SetDetailFullImage(Sprite? sprite)
     {
-        if (DetailFullImage is not null)
-            DetailFullImage.Sprite = sprite;
+        if (DetailFullImage is null)
+            return;
+        DetailFullImage.Sprite = sprite;
+        DetailFullImage.Enabled = sprite is not null;
     }
 
     /// <summary>Closing the card goes on with the story.</summary>

@@ -15,6 +15,7 @@ public sealed class ProfileHeaderGroup : Component
     public void SetProfileSpriteAndText(ProfileGroup.ProfileData? profileData, Sprite? profileImageSprite)
     {
         ProfileImage.Sprite = profileImageSprite;
+        ProfileImage.Enabled = profileImageSprite is not null;
         if (profileData is null)
         {
             ProfileName.Text = "";

@@ -303,4 +303,19 @@ public sealed class DiaryTests
         Assert.Contains(colours, c => c.C.R > 0.85f);
         Assert.Contains(colours, c => c.C.B > 0.85f);
     }
+
+    [Fact]
+    public void The_page_buttons_turn_to_the_second_page_and_back()
+    {
+        using var d = new Open();
+        d.Diary.ToggleToOn(false);
+        d.Rig.Step();
+
+        d.Rig.Tap(d.Object.Find("Notebook/Left Page/Next Page")!);
+        Assert.Equal(1, d.Diary.Page);
+        Assert.Equal([0f, 1f], d.Diary.PageAlphaList.Select(p => p.CanvasGroup!.Alpha));
+
+        d.Rig.Tap(d.Object.Find("Notebook/Left Page/Previous Page")!);
+        Assert.Equal(0, d.Diary.Page);
+    }
 }

@@ -101,6 +101,11 @@ public sealed class StoryAppPictures
         rig.StepSeconds(0.75f);
         rig.SavePicture($"diary-{language}");
         Assert.True(diary.IsTypeCoroutineRunning);
+
+        // The second page, with its eight days still to come, and the first of them being written.
+        diary.StartType(7, true, t[0], null, "");
+        rig.Steps(2);
+        rig.SavePicture($"diary-second-page-{language}");
     }
 
     [Theory]

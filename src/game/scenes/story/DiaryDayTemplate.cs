@@ -31,7 +31,8 @@ public static class DiaryDayTemplate
         var disc = new SceneObject("Number") { Components = { Face(Theme.Coral, NumberSize / 2) } }
             .At(Anchor.TopLeft, Inset, -Inset, NumberSize, NumberSize);
         disc.Children.Add(Text("Digits", number));
-        new SceneObject($"Day {dayNumber}")
+        // The card is the item's object; the diary reaches it through the item.
+        _ = new SceneObject($"Day {dayNumber}")
         {
             Components = { SoftShadow(Theme.ShadowDrop / 2), frame, day },
             Children =

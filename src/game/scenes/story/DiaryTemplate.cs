@@ -94,11 +94,29 @@ public static class DiaryTemplate
         var calendar = CalendarTemplate.Build(out _);
         var left = new SceneObject("Left Page").At(Anchor.Left, 0, 0, LeftPageWidth, BookHeight, Anchor.Left);
         left.Children.Add(Icon("Mark", mark, MarkSize).At(Anchor.Top, 0, -Theme.Margin - MarkSize / 2, MarkSize, MarkSize, Anchor.Center));
-        left.Children.Add(calendar.At(Anchor.Center, 0, 20, CalendarTemplate.Width, CalendarTemplate.Height));
+        left.Children.Add(calendar.At(Anchor.Top, 0, -2 * Theme.Margin - MarkSize - Theme.Gap, CalendarTemplate.Width, CalendarTemplate.Height));
+        left.Children.Add(Sticker().At(Anchor.Bottom, 0, Theme.Margin * 3 + PageButtonSize, StickerSize, StickerSize, new(0.5f, 0)));
         left.Children.Add(PageButton("Previous Page", StoryArt.Back, () => diary.Page = 0).At(Anchor.Bottom, -PageButtonSize, Theme.Margin * 2, PageButtonSize, PageButtonSize, new(0.5f, 0)));
         left.Children.Add(PageButton("Next Page", StoryArt.Back, () => diary.Page = 1, mirrored: true).At(Anchor.Bottom, PageButtonSize, Theme.Margin * 2, PageButtonSize, PageButtonSize, new(0.5f, 0)));
         return left;
     }
+
+    /// <summary>Tamsi's face on a round sun sticker, tilted a little as if stuck on by hand.</summary>
+    static SceneObject Sticker()
+    {
+        var figure = new SceneObject("Tamsi") { Components = { new Image { Sprite = Art.Sprite(StoryArt.Tamsi), PreserveAspect = true, RaycastTarget = false } } };
+        var f = figure.Rect;
+        f.AnchorMin = f.AnchorMax = f.Pivot = new System.Numerics.Vector2(0.5f, 1);
+        f.SizeDelta = new System.Numerics.Vector2(StickerSize * 2.3f, StickerSize * 3.45f);
+        f.AnchoredPosition = new System.Numerics.Vector2(0, StickerSize * 0.69f);
+        var sticker = Box("Sticker", Face(Theme.Sun, StickerSize / 2), outline: Theme.White);
+        sticker.Children.Add(new SceneObject("Picture") { Components = { Face(Theme.Sun, StickerSize / 2 - Theme.Outline), new Mask() }, Children = { figure } }
+            .Fill(Theme.Outline, Theme.Outline, Theme.Outline, Theme.Outline));
+        sticker.Transform.LocalRotationDegrees = StickerTilt;
+        return sticker;
+    }
+
+    const float StickerSize = 300, StickerTilt = -7;
 
     static SceneObject PageButton(string name, string icon, Action onClick, bool mirrored = false)
     {

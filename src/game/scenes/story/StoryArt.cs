@@ -6,9 +6,9 @@ public static class StoryArt
     public const string Backlog = "art/ui/backlog";
     public const string Diary = "art/ui/diary";
     public const string Lock = "art/ui/lock";
-    public const string Next = "art/ui/next";
     public const string Back = "art/ui/back";
+    public const string Tamsi = "art/portraits/tamsi/smile";
 
     /// <summary>The pictures the templates of the phone apps show; a scene that has the apps preloads them.</summary>
-    public static IReadOnlyList<string> Templates { get; } = [Backlog, Diary, Lock, Next, Back, Art.Close];
+    public static IReadOnlyList<string> Templates { get; } = [Backlog, Diary, Lock, Back, Tamsi, Art.Close];
 }
