@@ -21,7 +21,7 @@ public static class AutoNextButtonTemplate
         toggle.OnTurnOff.AddListener(auto.OnToggleOff);
         var button = new Button();
         button.OnClick.AddListener(toggle.Toggle);
-        var pill = Pill(Name, face, button, content: Icon("Icon", icon));
+        var pill = Pill(Name, face, button, content: Icon("Icon", icon, StoryLook.AutoIconSize));
         pill.Components.Add(toggle);
         pill.Components.Add(new CanvasGroup());
         pill.Components.Add(fader);

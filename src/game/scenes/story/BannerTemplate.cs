@@ -36,6 +36,8 @@ public static class BannerTemplate
             Children =
             {
                 new SceneObject("Band") { Components = { SoftShadow(), new Image { Color = StoryLook.BannerFill, RaycastTarget = false } } }.Fill(),
+                Edge("Top Edge", top: true),
+                Edge("Bottom Edge", top: false),
                 Text("Text", label).At(Anchor.Center, 0, 0, StoryLook.BannerTextWidth, height - 2 * Theme.Margin),
                 arrow,
             },
@@ -44,4 +46,8 @@ public static class BannerTemplate
         root.Rect.AnchorMax = root.Rect.AnchorMax with { X = 1 };
         return (root, banner);
     }
+
+    /// <summary>A coral line along one edge of the band, an outline's width thick.</summary>
+    static SceneObject Edge(string name, bool top) =>
+        new SceneObject(name) { Components = { new Image { Color = Theme.Coral, RaycastTarget = false } } }.Band(top, Theme.Outline);
 }

@@ -38,6 +38,7 @@ public static class StoryLook
 
     /// <summary>The auto-next pill at the top right, where the mock-up puts the play buttons.</summary>
     public const float AutoPillWidth = 176;
+    public const float AutoIconSize = 72;
 
     /// <summary>A sprite effect's picture over its image.</summary>
     public const float EffectSize = 240;
