@@ -60,6 +60,8 @@ public sealed class SpriteEffectImage : Component
         if (CurrentClip is null)
             Log.Warning("CurrentClip == null", Animator);
         ShowAll();
+        // From the start, also when the same effect plays again.
+        Animator.Play(controller.States[0].Name);
         playStarted = true;
         FirstLoopFinished = false;
     }

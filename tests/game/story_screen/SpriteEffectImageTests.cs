@@ -42,6 +42,11 @@ public sealed class SpriteEffectImageTests
 
         effect.HideAll();
         Assert.Equal((false, false, 0f), (effect.IsShow, effect.FirstLoopFinished, effect.CanvasGroupAlpha.CanvasGroup.Alpha));
+
+        // The same effect again plays from its start, so the story waits for it once more.
+        effect.Play("2");
+        rig.Step();
+        Assert.False(effect.FirstLoopFinished);
     }
 
     [Theory]
