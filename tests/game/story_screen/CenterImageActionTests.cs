@@ -30,7 +30,7 @@ public sealed class CenterImageActionTests
         { "mailto:shift@vornix.example", RuntimePlatform.Android, "mailto:shift@vornix.example" },
         { CenterImageLayer.StorePages.CompanionAndroid, RuntimePlatform.IPhonePlayer, CenterImageLayer.StorePages.CompanionIos },
         { CenterImageLayer.StorePages.OtherAndroid, RuntimePlatform.Android, CenterImageLayer.StorePages.OtherAndroid },
-        { "file:///etc/passwd", RuntimePlatform.Android, null },
+        { "file:vornix.sav", RuntimePlatform.Android, null },
         { "javascript:alert(1)", RuntimePlatform.Android, null },
         { "calc.exe", RuntimePlatform.Android, null },
     };
