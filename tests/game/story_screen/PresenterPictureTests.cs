@@ -150,6 +150,33 @@ public sealed class PresenterPictureTests
         Save(rig, "centre-image-" + Suffix(language));
     }
 
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_question_before_a_picture_takes_the_player_out_of_the_game(int language)
+    {
+        using var rig = Rig(language);
+        var photo = rig.CacheContentSprite("art/props/phone");
+        rig.Preload([.. StoryLook.Pictures, .. Art.Shared]);
+        var (layer, actor) = CenterImageLayer.Build();
+        var (popupObject, popup) = ConfirmPopupTemplate.Build();
+        var fader = new CanvasGroupAlpha();
+        var group = new SceneGroup { CanvasGroupAlpha = fader, ConfirmPopup = popup };
+        Stage(rig, language, new SceneObject(RootCanvas.DialogSceneGroupName)
+        {
+            Components = { new CanvasGroup(), fader, group },
+            Children = { layer, popupObject },
+        }.Fill());
+        var place = new RectTransformData { sizeDelta = new() { x = 640, y = 900 } }.ToJson();
+        actor.ShowOrHide(new CenterImageEntry { spriteRefStr = photo, customRectJsonSerialized = place, action = "https://vornix.example" }, false);
+        rig.Step();
+
+        rig.Host.Click(new Vector2(rig.Host.Width / 2f, rig.Host.Height / 2f));
+        rig.StepSeconds(1);
+
+        Assert.True(popup.IsOpened);
+        Save(rig, "leave-game-" + Suffix(language));
+    }
+
     [Fact]
     public void Portraits_in_the_front_and_the_back_row_and_the_auto_pill_both_ways()
     {
