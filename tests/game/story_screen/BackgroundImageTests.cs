@@ -1,5 +1,6 @@
 using Vornix.Engine;
 using Vornix.Game.Core;
+using Vornix.Game.Dialogue;
 using Vornix.Game.Scenes;
 using Vornix.Game.StoryScreen;
 
@@ -39,6 +40,25 @@ public sealed class BackgroundImageTests
         background.StoreContext(stored);
         Assert.Equal(guid, stored.backgroundSpriteKey);
         Assert.Equal([0.8f, 0.6f, 0.9f, 1], stored.backgroundColor!);
+    }
+
+    [Fact]
+    public void A_restore_loads_the_picture_of_the_current_language_from_the_store_and_keeps_the_saved_key()
+    {
+        using var rig = new StoryRig(languageCode: 1);
+        var korean = Assets.Resolve("art/backgrounds/store-front-dusk")!.Entry.Guid;
+        var english = Assets.Resolve("art/backgrounds/store-front-dusk.en")!.Entry.Guid;
+        var controller = new DialogueTreeController { LocalizationDict = { [korean] = new AssetReference(english) } };
+        DialogueTreeController.instance = controller;
+        var background = Build(rig);
+
+        var restore = rig.Core.Start(() => background.RestoreContextAsync(new BackgroundSnapshot { backgroundSpriteKey = korean }));
+        Assert.True(rig.Host.StepUntil(() => restore.IsCompleted));
+
+        Assert.True(restore.IsCompletedSuccessfully, restore.Exception?.Message);
+        Assert.Equal(Assets.Loaded<Sprite>(english), background.Image.Sprite);
+        Assert.NotNull(background.Image.Sprite);
+        Assert.Equal(korean, background.ImageAsync.ImageSpriteKey);
     }
 
     [Fact]

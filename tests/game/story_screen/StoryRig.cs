@@ -1,6 +1,7 @@
 using SkiaSharp;
 using Vornix.Engine;
 using Vornix.Game.Core;
+using Vornix.Game.Dialogue;
 using Vornix.Game.Scenes;
 using Vornix.Game.StoryScreen;
 using Vornix.Game.Tests.Core;
@@ -90,7 +91,7 @@ public sealed class StoryRig : IDisposable
     public void Dispose()
     {
         AutoNextButton.StoryLoop = null;
-        StoryAssetLoader.LoadObjectReferencesAsync = null;
+        DialogueTreeController.instance = null;
         Time.Scale = 1;
         try { Core.Dispose(); }
         finally { Assets.Reset(); }
