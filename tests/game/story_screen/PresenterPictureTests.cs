@@ -13,7 +13,7 @@ namespace Vornix.Game.Tests.StoryScreen;
 /// </summary>
 public sealed class PresenterPictureTests
 {
-    static readonly string folder = Path.Combine(Path.GetTempPath(), "vornix-story-presenters");
+    static readonly string folder = Path.Combine(Path.GetTempPath(), "vornix-pictures", "story-presenters");
 
     public static TheoryData<int> Languages => [0, 1, 2];
 
@@ -26,10 +26,10 @@ public sealed class PresenterPictureTests
         _ => "art/backgrounds/store-front-dusk",
     };
 
-    static StoryRig Rig(int language) => new(Suffix(language), languageCode: language);
+    static PresenterRig Rig(int language) => new(Suffix(language), languageCode: language);
 
     /// <summary>The background layer showing a picture, with the presenters above it.</summary>
-    static void Stage(StoryRig rig, int language, params SceneObject[] presenters)
+    static void Stage(PresenterRig rig, int language, params SceneObject[] presenters)
     {
         var guid = rig.CacheContentSprite(Backdrop(language));
         rig.Preload([.. StoryLook.Pictures]);
@@ -45,7 +45,7 @@ public sealed class PresenterPictureTests
         public bool EmptyMaterial => false;
     }
 
-    static void Save(StoryRig rig, string name)
+    static void Save(PresenterRig rig, string name)
     {
         rig.Step();
         Directory.CreateDirectory(folder);
