@@ -88,8 +88,6 @@ sealed class SaveGame : IDisposable
         Sound.Instance = null;
         Sound.VolumeSettings = null;
         SaveNeighbours.Reset();
-        // The tests that quit the game leave the quit flag up for the trees of every later test.
-        Vornix.Game.Dialogue.TreskQuitFlag.Quitting = false;
         Preferences.Unload();
         try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
         var unexpected = Logged.Where(e => e.Level == LogLevel.Error && !ExpectedErrors.Any(x => e.Message.Contains(x))).ToList();
