@@ -55,7 +55,10 @@ public sealed partial class StoreMinigame : Component, IStoreMinigameStatus
     public float totalSalesRender { get; private set; }
     float totalSalesVelocity;
     IStoryNextButton? dialogNextButton;
-    StoreItemInterfaceButtonGroup? storeItemInterfaceButtonGroup;
+    public StoreItemInterfaceButtonGroup? storeItemInterfaceButtonGroup { get; private set; }
+
+    /// <summary>The till's buttons when the scene hands them over; otherwise they are looked up at creation.</summary>
+    public StoreItemInterfaceButtonGroup? StoreItemInterfaceButtonGroupInit { init => storeItemInterfaceButtonGroup = value; }
     MinigameStoreDef? storeDef;
     TaskCompletionSource<CustomerState>? orderCompletionSource;
     CancellationTokenSource? customerWaitCts;
@@ -82,7 +85,7 @@ public sealed partial class StoreMinigame : Component, IStoreMinigameStatus
             child.DestroyImmediate();
         dialogNextButton = FindDialogNextButton();
         dialogNextButton?.Hide();
-        storeItemInterfaceButtonGroup = Singleton.Get<StoreItemInterfaceButtonGroup>();
+        storeItemInterfaceButtonGroup ??= Singleton.Get<StoreItemInterfaceButtonGroup>();
         storeDialogNextButton?.SetActive(false);
     }
 
