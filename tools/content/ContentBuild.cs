@@ -37,6 +37,7 @@ public static class ContentBuild
         var output = new OutputFolder(options.OutputFolder);
         var entries = new List<(AssetEntry Entry, ContentError Origin)>();
         var stringFiles = new List<(string, string)>();
+        var storeLevelFiles = new List<string>();
         var files = SourceFiles(options.ContentFolder);
         var present = files.ToHashSet(StringComparer.Ordinal);
         string Display(string relative) => Path.Combine(options.ContentFolder, relative);
@@ -97,6 +98,9 @@ public static class ContentBuild
                 case (StringFolder, SidecarExtension):
                     stringFiles.Add((Path.Combine(options.ContentFolder, relative), Display(relative)));
                     break;
+                case (_, SidecarExtension) when StoreLevelImporter.Owns(relative):
+                    storeLevelFiles.Add(relative);
+                    break;
                 case ("", _) when relative == SceneList.FileName:
                     try
                     {
@@ -126,6 +130,7 @@ public static class ContentBuild
             .Select(p => (p.Second.Relative, Display(p.Second.Relative), p.Second.Entries.Count > 0 ? p.Second.Entries[0].Entry : (AssetEntry?)null));
         var artPairs = LocalizedArt.Pair(pictures, errors);
         var dataSet = StringFileReader.Read(stringFiles, errors);
+        entries.AddRange(StoreLevelImporter.Import(options.ContentFolder, storeLevelFiles, output, errors));
         // The story's importer will hand its dialogue lines to dataSet.AddDialogue here, before the data set is written.
         CheckUnique([.. entries.OrderBy(e => e.Origin.File, StringComparer.Ordinal).ThenBy(e => e.Origin.Line)], errors);
         if (errors.Count > 0)

@@ -20,7 +20,7 @@ public sealed class CustomerOrder
         ("milks", "milk"), ("gimbaps", "gimbap"), ("juices", "juice"), ("coffees", "coffee"), ("sodas", "soda"),
         ("breads", "bread"), ("rices", "rice"), ("porridges", "porridge"), ("sunglassess", "sunglasses"),
         ("cheeses", "cheese"), ("slipperss", "slippers"), ("korean", "Korean"),
-        ("ramens", "ramen"), ("boxs", "boxes"), ("sojus", "soju"),
+        ("ramens", "ramen"), ("boxs", "boxes"), ("sojus", "soju"), ("candys", "candies"),
     ];
 
     public CustomerOrder() { }
