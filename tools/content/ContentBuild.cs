@@ -130,7 +130,9 @@ public static class ContentBuild
             .Select(p => (p.Second.Relative, Display(p.Second.Relative), p.Second.Entries.Count > 0 ? p.Second.Entries[0].Entry : (AssetEntry?)null));
         var artPairs = LocalizedArt.Pair(pictures, errors);
         var dataSet = StringFileReader.Read(stringFiles, errors);
-        entries.AddRange(StoreLevelImporter.Import(options.ContentFolder, storeLevelFiles, output, errors));
+        var pictureGuids = entries.Where(e => e.Entry.Kind is AssetKind.Sprite or AssetKind.SpriteSheet)
+            .GroupBy(e => e.Entry.Address, StringComparer.Ordinal).ToDictionary(g => g.Key, g => g.First().Entry.Guid, StringComparer.Ordinal);
+        entries.AddRange(StoreLevelImporter.Import(options.ContentFolder, storeLevelFiles, pictureGuids, output, errors));
         // The story's importer will hand its dialogue lines to dataSet.AddDialogue here, before the data set is written.
         CheckUnique([.. entries.OrderBy(e => e.Origin.File, StringComparer.Ordinal).ThenBy(e => e.Origin.Line)], errors);
         if (errors.Count > 0)

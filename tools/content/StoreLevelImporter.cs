@@ -33,7 +33,11 @@ static partial class StoreLevelImporter
     /// <summary>True for the files of the store's folder, which this importer reads.</summary>
     public static bool Owns(string relative) => relative.StartsWith(Folder + "/", StringComparison.Ordinal) && relative.EndsWith(".yaml", StringComparison.Ordinal);
 
-    public static List<(AssetEntry Entry, ContentError Origin)> Import(string contentFolder, IReadOnlyList<string> files, OutputFolder output, List<ContentError> errors)
+    /// <summary>
+    /// Imports the store's files; <paramref name="pictures"/> gives the GUID of every picture the build made, by
+    /// address, so that the levels name the pictures as the catalog does.
+    /// </summary>
+    public static List<(AssetEntry Entry, ContentError Origin)> Import(string contentFolder, IReadOnlyList<string> files, IReadOnlyDictionary<string, string> pictures, OutputFolder output, List<ContentError> errors)
     {
         var made = new List<(AssetEntry, ContentError)>();
         if (files.Count == 0)
@@ -59,8 +63,8 @@ static partial class StoreLevelImporter
                 return null;
             }
         }
-        var goods = Catch(errors, () => ReadGoods(Load(GoodsFile), contentFolder)) ?? [];
-        var customers = Catch(errors, () => ReadCustomers(Load(CustomersFile), contentFolder)) ?? [];
+        var goods = Catch(errors, () => ReadGoods(Load(GoodsFile), pictures)) ?? [];
+        var customers = Catch(errors, () => ReadCustomers(Load(CustomersFile), pictures)) ?? [];
         var shelves = Catch(errors, () => ReadShelves(Load(ShelvesFile), goods, errors)) ?? [];
         foreach (var relative in files)
         {
@@ -102,7 +106,7 @@ static partial class StoreLevelImporter
         }
     }
 
-    static Dictionary<string, Goods>? ReadGoods(YamlFile? file, string contentFolder)
+    static Dictionary<string, Goods>? ReadGoods(YamlFile? file, IReadOnlyDictionary<string, string> pictures)
     {
         if (file is null)
             return null;
@@ -118,13 +122,13 @@ static partial class StoreLevelImporter
             var picture = StoreArt.GoodsPicture(name);
             var icon = StoreArt.GoodsIcon(name);
             foreach (var art in new[] { picture, icon })
-                if (!File.Exists(Path.Combine(contentFolder, art + ".svg")) && !File.Exists(Path.Combine(contentFolder, art + ".png")))
+                if (!pictures.ContainsKey(art))
                     throw file.Fail(YamlFile.Find(map, "name")!, $"\"{name}\" has no picture {art}.svg");
             var goods = new StoreLevelAsset.Goods
             {
                 Address = GoodsPrefix + name,
-                Sprite = picture,
-                Icon = icon,
+                Sprite = pictures[picture],
+                Icon = pictures[icon],
                 Name = YamlFile.Find(map, "key") is { } k ? file.String(k) : throw file.Fail(node, "goods need the \"key\" of their name"),
                 Price = price,
                 AgeCheck = YamlFile.Find(map, "id") is { } id && Flag(file, id),
@@ -135,7 +139,7 @@ static partial class StoreLevelImporter
         return result;
     }
 
-    static Dictionary<string, StoreLevelAsset.Customer>? ReadCustomers(YamlFile? file, string contentFolder)
+    static Dictionary<string, StoreLevelAsset.Customer>? ReadCustomers(YamlFile? file, IReadOnlyDictionary<string, string> pictures)
     {
         if (file is null)
             return null;
@@ -146,14 +150,14 @@ static partial class StoreLevelImporter
             file.CheckKeys(map, "name", "female", "young");
             var name = Name(file, map, "name", node);
             foreach (var face in StoreArt.Faces)
-                if (!File.Exists(Path.Combine(contentFolder, StoreArt.Face(name, face) + ".svg")))
+                if (!pictures.ContainsKey(StoreArt.Face(name, face)))
                     throw file.Fail(YamlFile.Find(map, "name")!, $"\"{name}\" has no picture {StoreArt.Face(name, face)}.svg");
             var customer = new StoreLevelAsset.Customer
             {
                 Address = CustomerPrefix + name,
-                Neutral = StoreArt.Face(name, CustomerImage.Face.Neutral),
-                Happy = StoreArt.Face(name, CustomerImage.Face.Happy),
-                Angry = StoreArt.Face(name, CustomerImage.Face.Angry),
+                Neutral = pictures[StoreArt.Face(name, CustomerImage.Face.Neutral)],
+                Happy = pictures[StoreArt.Face(name, CustomerImage.Face.Happy)],
+                Angry = pictures[StoreArt.Face(name, CustomerImage.Face.Angry)],
                 Female = YamlFile.Find(map, "female") is { } f && Flag(file, f),
                 Young = YamlFile.Find(map, "young") is { } y && Flag(file, y),
             };

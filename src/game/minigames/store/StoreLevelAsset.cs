@@ -47,7 +47,7 @@ public sealed class StoreLevelAsset
     /// <summary>The shelf from its top board down; each board holds its slots from left to right.</summary>
     public List<List<Slot>> Shelf { get; set; } = [];
 
-    /// <summary>One kind of goods: its address, the pictures of it, its name key, its price and whether it needs an ID.</summary>
+    /// <summary>One kind of goods: its address, the GUIDs of its pictures, its name key, its price and whether it needs an ID.</summary>
     public sealed class Goods
     {
         public string Address { get; set; } = "";
@@ -58,7 +58,7 @@ public sealed class StoreLevelAsset
         public bool AgeCheck { get; set; }
     }
 
-    /// <summary>One customer: the three faces and the two facts the shift asks.</summary>
+    /// <summary>One customer: the GUIDs of the three faces and the two facts the shift asks.</summary>
     public sealed class Customer
     {
         public string Address { get; set; } = "";

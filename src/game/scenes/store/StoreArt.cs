@@ -48,5 +48,5 @@ public static class StoreArt
     }
 
     static Sprite? Loaded(AssetReference? reference) =>
-        reference is { } r && r.RuntimeKeyIsValid() ? Assets.Loaded<Sprite>(r.RuntimeKey) : null;
+        reference is { RuntimeKey.Length: > 0 } r ? Assets.Loaded<Sprite>(r.RuntimeKey) : null;
 }

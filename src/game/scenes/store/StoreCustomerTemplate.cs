@@ -74,7 +74,7 @@ public static class StoreCustomerTemplate
         var fader = new CanvasGroupAlpha();
         var balloon = new SceneObject("Balloon") { Components = { new CanvasGroup(), fader } }
             .At(Anchor.Bottom, BalloonCentre.X, BalloonCentre.Y - BalloonSize.Y / 2, BalloonSize.X, BalloonSize.Y, new Vector2(0.5f, 0));
-        var tail = new SceneObject("Tail") { Components = { new Image { Color = Theme.White } } }.At(Anchor.Left, 4, -12, 44, 44, new Vector2(0.5f));
+        var tail = new SceneObject("Tail") { Components = { new Image { Color = Theme.White } } }.At(Anchor.Left, -4, -30, 48, 48, new Vector2(0.5f));
         tail.Transform.LocalRotationDegrees = 45;
         balloon.Children.Add(tail);
         balloon.Children.Add(Box("Box", Face(Theme.White, Theme.LargeCorner)).Fill());

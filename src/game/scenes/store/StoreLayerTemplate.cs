@@ -162,12 +162,13 @@ public static class StoreLayerTemplate
         var bill = new CustomerStoreItemTextQueue { columnText1 = names, columnText2 = counts, columnText3 = amounts };
         billBox.Components.Add(bill);
 
-        // The printer's mouth is the bill's top edge; a slip rises out of it when an order is done.
-        var slip = new SceneObject("Slip") { Components = { Picture(StoreArt.Receipt) } }.At(Anchor.TopRight, -60, -60, 120, 150, new Vector2(0.5f, 0));
+        // The printer sits on the bill's top right corner; a slip rises out of its mouth when an order is done.
+        var printerObject = new SceneObject("Printer").At(Anchor.TopLeft, TillPad + 16 + BillWidth - 250, -TillPad + 30, 220, 56, new Vector2(0, 1));
+        var slip = new SceneObject("Slip") { Components = { Picture(StoreArt.Receipt) } }.At(Anchor.Top, 0, -135, 110, 140, new Vector2(0.5f, 0));
         slip.GetComponent<Image>()!.PreserveAspect = true;
-        var printerObject = new SceneObject("Printer").At(Anchor.TopLeft, TillPad + 16, -TillPad + 6, BillWidth, 20, new Vector2(0, 1));
         printerObject.Children.Add(slip);
-        printerObject.Children.Add(new SceneObject("Mouth") { Components = { Face(Color.Hex("#191832"), 10) } }.Fill(BillWidth - 240, 0, 30, 0));
+        printerObject.Children.Add(new SceneObject("Body") { Components = { Face(Color.Hex("#3E3C66"), 16) } }.Fill());
+        printerObject.Children.Add(new SceneObject("Mouth") { Components = { Face(Color.Hex("#191832"), 6) } }.Band(top: true, 12, 10).Inset(24, 0));
         var printer = new PosMachine { slip = slip };
         printerObject.Components.Add(printer);
 
@@ -194,13 +195,14 @@ public static class StoreLayerTemplate
         };
         var confirmButton = new Button { HighlightedScale = 1.03f, PressedScale = 0.95f };
         confirmButton.OnClick.AddListener(confirm.OnClick);
-        var confirmLabel = Label(TextStyle.Title, Theme.White, text: LocalizedTextUtil.Localized(StoreMinigame.ConfirmKey));
+        var confirmLabel = Label(TextStyle.Title, Theme.White);
         var confirmObject = Box("Confirm", Face(Theme.Teal, Theme.Corner), shadow: false)
             .At(Anchor.TopRight, -TillPad - 16, -TillPad, ConfirmWidth, TillHeight - 2 * TillPad);
         confirmButton.TargetGraphic = confirmObject.GetComponent<Image>();
         confirmObject.Components.Add(confirmButton);
         confirmObject.Components.Add(confirm);
-        confirmObject.Children.Add(new SceneObject("Text") { Components = { confirmLabel } }.Fill(20, 20, 20, 20));
+        confirmObject.Children.Add(new SceneObject("Text") { Components = { confirmLabel, Localized(confirmLabel, StoreMinigame.ConfirmKey) } }.Fill(20, 20, 20, 20));
+        autoText.Text = "AUTO";
         confirmObject.Children.Add(confirm.autoText!);
         confirm.autoText!.SetActive(false);
         confirmObject.Children.Add(GuideArrow(confirmArrow));
@@ -261,7 +263,7 @@ public static class StoreLayerTemplate
         pill.Components.Add(check);
         pill.At(Anchor.BottomLeft, 660, CounterTop + 40, 400, Theme.PillHeight, new Vector2(0, 0));
         pill.Children.Add(GuideArrow(arrow));
-        pill.Components.Add(new AgeCheckLabel { Label = label });
+        pill.Components.Add(Localized(label, AgeCheckKey));
         return check;
     }
 
@@ -281,11 +283,8 @@ public static class StoreLayerTemplate
         return sparkle;
     }
 
-    /// <summary>Writes the ID-check button's word in the current language whenever it shows.</summary>
-    sealed class AgeCheckLabel : Component
-    {
-        public const string Key = "\\신분증 확인";
-        public required Label Label { get; init; }
-        protected override void Update() => Label.Text = LocalizedTextUtil.Localized(Key);
-    }
+    public const string AgeCheckKey = "\\신분증 확인";
+
+    /// <summary>A label that shows a key of the tables in the current language once the data set is there.</summary>
+    static StaticLocalizedText Localized(Label label, string reference) => new() { Text = label, StrRef = reference.TrimStart('\\') };
 }
