@@ -128,6 +128,13 @@ sealed class StoreRig : IDisposable
         return task;
     }
 
+    /// <summary>The outcome of a finished step.</summary>
+    public static T Outcome<T>(Task<T> task)
+    {
+        Assert.True(task.IsCompletedSuccessfully, task.Exception?.ToString() ?? "the step has not finished");
+        return task.Result;
+    }
+
     public string Balloon => Controller.LastCustomerGroupPivot?.CustomerGroup.CurrentBalloonText ?? "";
 
     public string ToastText => StoreGroup.ShortMessage!.Text.Text;
