@@ -63,9 +63,10 @@ static partial class StoreLevelImporter
                 return null;
             }
         }
-        var goods = Catch(errors, () => ReadGoods(Load(GoodsFile), pictures)) ?? [];
-        var customers = Catch(errors, () => ReadCustomers(Load(CustomersFile), pictures)) ?? [];
-        var shelves = Catch(errors, () => ReadShelves(Load(ShelvesFile), goods, errors)) ?? [];
+        var goods = Catch(errors, () => ReadGoods(Load(GoodsFile), pictures, errors)) ?? [];
+        var customers = Catch(errors, () => ReadCustomers(Load(CustomersFile), pictures, errors)) ?? [];
+        var broken = new HashSet<string>(StringComparer.Ordinal);
+        var shelves = Catch(errors, () => ReadShelves(Load(ShelvesFile), goods, errors, broken)) ?? [];
         foreach (var relative in files)
         {
             var name = relative[(Folder.Length + 1)..];
@@ -79,7 +80,9 @@ static partial class StoreLevelImporter
             try
             {
                 var file = YamlFile.Load(Full(relative), Display(relative));
-                var level = ReadLevel(file, goods, customers, shelves);
+                // A level on a shelf that failed has nothing more to say than the shelf's own error.
+                if (ReadLevel(file, goods, customers, shelves, broken) is not { } level)
+                    continue;
                 var address = relative[..^".yaml".Length];
                 var path = GeneratedAssets.PathOf(address);
                 output.Write(path, ContentLoaders.Write(level));
@@ -91,6 +94,19 @@ static partial class StoreLevelImporter
             }
         }
         return made;
+    }
+
+    /// <summary>Reads one entry; a slip in it is reported and the others are still read.</summary>
+    static void Each(List<ContentError> errors, Action read)
+    {
+        try
+        {
+            read();
+        }
+        catch (ContentErrorException e)
+        {
+            errors.Add(e.Error);
+        }
     }
 
     static T? Catch<T>(List<ContentError> errors, Func<T?> read) where T : class
@@ -106,12 +122,13 @@ static partial class StoreLevelImporter
         }
     }
 
-    static Dictionary<string, Goods>? ReadGoods(YamlFile? file, IReadOnlyDictionary<string, string> pictures)
+    static Dictionary<string, Goods>? ReadGoods(YamlFile? file, IReadOnlyDictionary<string, string> pictures, List<ContentError> errors)
     {
         if (file is null)
             return null;
         var result = new Dictionary<string, Goods>(StringComparer.Ordinal);
         foreach (var node in file.RootSequence("a list of goods").Children)
+            Each(errors, () =>
         {
             var map = file.Mapping(node, "goods with a name, a key and a price");
             file.CheckKeys(map, "name", "key", "price", "id");
@@ -135,16 +152,17 @@ static partial class StoreLevelImporter
             };
             if (!result.TryAdd(name, new Goods(goods, node)))
                 throw file.Fail(node, $"\"{name}\" is listed twice");
-        }
+        });
         return result;
     }
 
-    static Dictionary<string, StoreLevelAsset.Customer>? ReadCustomers(YamlFile? file, IReadOnlyDictionary<string, string> pictures)
+    static Dictionary<string, StoreLevelAsset.Customer>? ReadCustomers(YamlFile? file, IReadOnlyDictionary<string, string> pictures, List<ContentError> errors)
     {
         if (file is null)
             return null;
         var result = new Dictionary<string, StoreLevelAsset.Customer>(StringComparer.Ordinal);
         foreach (var node in file.RootSequence("a list of customers").Children)
+            Each(errors, () =>
         {
             var map = file.Mapping(node, "a customer with a name");
             file.CheckKeys(map, "name", "female", "young");
@@ -163,14 +181,14 @@ static partial class StoreLevelImporter
             };
             if (!result.TryAdd(name, customer))
                 throw file.Fail(node, $"\"{name}\" is listed twice");
-        }
+        });
         return result;
     }
 
     [GeneratedRegex(@"^(?<item>[a-z0-9-]+)\s+(?<units>\d+)$")]
     private static partial Regex SlotPattern();
 
-    static Dictionary<string, Shelf>? ReadShelves(YamlFile? file, Dictionary<string, Goods> goods, List<ContentError> errors)
+    static Dictionary<string, Shelf>? ReadShelves(YamlFile? file, Dictionary<string, Goods> goods, List<ContentError> errors, HashSet<string> broken)
     {
         if (file is null)
             return null;
@@ -178,6 +196,22 @@ static partial class StoreLevelImporter
         foreach (var (key, value) in file.RootMapping("shelves by name, each a list of boards").Children)
         {
             var name = file.String(key);
+            try
+            {
+                result.Add(name, ReadShelf(file, name, key, value, goods, result));
+            }
+            catch (ContentErrorException e)
+            {
+                errors.Add(e.Error);
+                broken.Add(name);
+            }
+        }
+        return result;
+    }
+
+    static Shelf ReadShelf(YamlFile file, string name, YamlNode key, YamlNode value, Dictionary<string, Goods> goods, Dictionary<string, Shelf> result)
+    {
+        {
             var boards = new List<List<StoreLevelAsset.Slot>>();
             var capacity = new Dictionary<string, int>(StringComparer.Ordinal);
             foreach (var boardNode in file.Sequence(value, "boards, each a list of slots").Children)
@@ -204,13 +238,14 @@ static partial class StoreLevelImporter
                 throw file.Fail(value, $"the shelf \"{name}\" holds no goods");
             if (capacity.Count > StoreLevelAsset.TillButtonCount)
                 throw file.Fail(value, $"the shelf \"{name}\" holds {capacity.Count} kinds of goods, but the till has only {StoreLevelAsset.TillButtonCount} buttons");
-            if (!result.TryAdd(name, new Shelf(boards, value, capacity)))
+            if (result.ContainsKey(name))
                 throw file.Fail(key, $"a shelf \"{name}\" is given twice");
+            return new Shelf(boards, value, capacity);
         }
-        return result;
     }
 
-    static StoreLevelAsset ReadLevel(YamlFile file, Dictionary<string, Goods> goods, Dictionary<string, StoreLevelAsset.Customer> customers, Dictionary<string, Shelf> shelves)
+    static StoreLevelAsset? ReadLevel(YamlFile file, Dictionary<string, Goods> goods, Dictionary<string, StoreLevelAsset.Customer> customers,
+        Dictionary<string, Shelf> shelves, HashSet<string> broken)
     {
         var map = file.RootMapping("a store level");
         file.CheckKeys(map, LevelKeys);
@@ -240,6 +275,8 @@ static partial class StoreLevelImporter
 
         var shelfNode = YamlFile.Find(map, "shelf") ?? throw file.Fail(map, "a level needs a \"shelf\"");
         var shelfName = file.String(shelfNode);
+        if (broken.Contains(shelfName))
+            return null;
         if (!shelves.TryGetValue(shelfName, out var shelf))
             throw file.Fail(shelfNode, $"no shelf is called \"{shelfName}\"{Suggestions.Hint(shelfName, shelves.Keys)}");
         level.Shelf = shelf.Boards;
