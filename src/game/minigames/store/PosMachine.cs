@@ -7,7 +7,7 @@ namespace Vornix.Game.Minigames.Store;
 public sealed class PosMachine : Component
 {
     public const string Print = "Print";
-    const float PrintSeconds = 1.2f, SlipTravel = 120;
+    const float PrintSeconds = 1.4f, SlipTravel = 150;
 
     public AudioSource? audioSource { get; init; }
     public AudioClip? print { get; init; }

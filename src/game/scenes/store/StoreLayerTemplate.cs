@@ -164,9 +164,13 @@ public static class StoreLayerTemplate
 
         // The printer sits on the bill's top right corner; a slip rises out of its mouth when an order is done.
         var printerObject = new SceneObject("Printer").At(Anchor.TopLeft, TillPad + 16 + BillWidth - 250, -TillPad + 30, 220, 56, new Vector2(0, 1));
-        var slip = new SceneObject("Slip") { Components = { Picture(StoreArt.Receipt) } }.At(Anchor.Top, 0, -135, 110, 140, new Vector2(0.5f, 0));
+        // The paper shows only above the printer's mouth: it waits below the edge of a clipping window and rolls up into it.
+        var paper = new SceneObject("Paper") { Components = { new Image { Color = Color.Clear, RaycastTarget = false }, new Mask { ShowMaskGraphic = false } } }
+            .At(Anchor.Top, 0, -14, 120, 170, new Vector2(0.5f, 0));
+        var slip = new SceneObject("Slip") { Components = { Picture(StoreArt.Receipt) } }.At(Anchor.Bottom, 0, -150, 110, 140, new Vector2(0.5f, 0));
         slip.GetComponent<Image>()!.PreserveAspect = true;
-        printerObject.Children.Add(slip);
+        paper.Children.Add(slip);
+        printerObject.Children.Add(paper);
         printerObject.Children.Add(new SceneObject("Body") { Components = { Face(Color.Hex("#3E3C66"), 16) } }.Fill());
         printerObject.Children.Add(new SceneObject("Mouth") { Components = { Face(Color.Hex("#191832"), 6) } }.Band(top: true, 12, 10).Inset(24, 0));
         var printer = new PosMachine { slip = slip };

@@ -120,4 +120,76 @@ public sealed class StoreFlowTests
         Assert.True(rig.Controller.IsInventoryEmpty);
         Assert.True(rig.Controller.IsTargetSalesReached);
     }
+
+    [Fact]
+    public void Guide_arrows_point_at_the_wanted_goods_then_at_the_confirm()
+    {
+        using var rig = new StoreRig();
+        rig.Open("day1-tutorial");
+        rig.Controller.ShowGuideArrow = true;
+        _ = rig.Customer(("goods/juice", 1), (Milk, 1));
+        var buttons = rig.Store.Buttons.storeItemInterfaceButtons;
+        string[] Pointed() => [.. buttons.Where(b => b.ShowGuideArrow).Select(b => b.ItemDef!.Address)];
+
+        Assert.Equal([Milk], Pointed());
+        rig.Tap(rig.Button(Milk).Object);
+        Assert.Equal(["goods/juice"], Pointed());
+        Assert.False(rig.Store.Confirm.ShowGuideArrow);
+        rig.Tap(rig.Button("goods/juice").Object);
+        Assert.Empty(Pointed());
+        Assert.True(rig.Store.Confirm.ShowGuideArrow);
+    }
+
+    [Fact]
+    public void Handed_goods_grow_in_the_queue_and_vanish_on_reaching_the_customer()
+    {
+        using var rig = new StoreRig();
+        static Vornix.Engine.SceneObject Template()
+        {
+            var image = new Vornix.Engine.Image();
+            var layout = new Vornix.Engine.LayoutElement();
+            return new Vornix.Engine.SceneObject("Passed") { Components = { image, layout, new PassedStoreItem { image = image, layoutElement = layout } } };
+        }
+        var queue = new CustomerStoreItemQueue { passedStoreItemPrefab = Template };
+        rig.Store.Root.Children.Add(new Vornix.Engine.SceneObject("Queue") { Components = { queue } });
+        var item = queue.InstantiatePassedStoreItem(null, new System.Numerics.Vector2(100, 120));
+        Assert.Equal(System.Numerics.Vector2.Zero, item.AnchoredSize);
+
+        rig.Seconds(1);
+        Assert.InRange(item.AnchoredSize.X, 99, 100.01f);
+        queue.MoveAllToCustomer(item.Transform.Position + new System.Numerics.Vector3(300, 0, 0));
+        Assert.True(rig.StepUntil(() => !item.image.Enabled, 120));
+        rig.Seconds(0.5f);
+        Assert.False(item.image.Enabled);
+
+        queue.DestroyAllPassedStoreItems();
+        Assert.Empty(queue.PassedStoreItems);
+        Assert.True(item.Object.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_store_counts_as_open_only_while_open_and_shown_and_its_snapshot_rebuilds_the_shelf()
+    {
+        using var rig = new StoreRig();
+        rig.Open("day3-timed");
+        Assert.True(rig.Controller.IsStoreOpen);
+        rig.Controller.Hide();
+        Assert.False(rig.Controller.IsStoreOpen);
+        rig.Controller.Show();
+        rig.Controller.AbortStore();
+        Assert.False(rig.Controller.IsStoreOpen);
+
+        var snapshot = new StoreSnapshot();
+        rig.Controller.StoreContext(snapshot);
+        Assert.Equal("levels/store/day3-timed", snapshot.storeMinigameDefKey);
+
+        rig.Store.Shelf.DestroyStoreItemSlotGroup();
+        var nothing = rig.Start(() => rig.Controller.RestoreContextAsync(new StoreSnapshot()));
+        rig.Step();
+        Assert.True(nothing.IsCompletedSuccessfully);
+        Assert.Null(rig.Store.Shelf.SlotList);
+        var restored = rig.Start(() => rig.Controller.RestoreContextAsync(snapshot));
+        Assert.True(rig.StepUntil(() => restored.IsCompleted));
+        Assert.Equal(7, rig.Store.Shelf.SlotList!.Length);
+    }
 }

@@ -30,4 +30,25 @@ public sealed class StoreLookTests
             Assert.False(label.Text.StartsWith('\\'), $"'{label.Object.Name}' shows the reference {label.Text}");
         Assert.Contains(language == 0 ? "주세요" : language == 1 ? "please" : "por favor", rig.Balloon);
     }
+
+    [Fact]
+    public void The_store_draws_an_id_check_and_the_printed_slip_of_a_served_order()
+    {
+        using var rig = new StoreRig();
+        var level = rig.Open("day5-friday");
+        level.customerPool = [Vornix.Game.Minigames.Store.StoreCatalog.FindCustomer("customers/grandpa")!];
+        level.specialCustomerPoolWeight = level.normalCustomerPoolWeight = 0;
+        _ = rig.Customer(("goods/beer", 1), ("goods/soju", 1));
+        rig.Render("store-id-button");
+        rig.Tap(rig.Store.AgeCheck.Object);
+        rig.Seconds(0.7f);
+
+        Assert.True(File.Exists(rig.Render("store-id-card")));
+
+        rig.Tap(rig.Button("goods/beer").Object);
+        rig.Tap(rig.Button("goods/soju").Object);
+        rig.Tap(rig.Store.Confirm.Object);
+        rig.Seconds(0.7f);
+        Assert.True(File.Exists(rig.Render("store-printed")));
+    }
 }

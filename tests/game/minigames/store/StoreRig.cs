@@ -143,7 +143,7 @@ sealed class StoreRig : IDisposable
     public string Render(string name)
     {
         // The pointer leaves the window, so that no button shows it hovering.
-        Host.Send(new PointerEvent(PointerPhase.Move, -1, new Vector2(-10, -10)));
+        Host.Send(new PointerEvent(PointerPhase.Move, -1, new Vector2(4, 110)));
         Step();
         Host.Draw();
         var folder = Path.Combine(AppContext.BaseDirectory, "renders");
