@@ -17,6 +17,15 @@ public sealed class CameraFx : Component
 
     public StoreItemInterfaceButton[] storeItemButtons { get; init; } = [];
 
+    /// <summary>A short verdict shown over the store and gone after a while.</summary>
+    public Func<SceneObject>? serviceVerdictPrefab { get; init; }
+
+    public ParticleSystem? correctItemEffect { get; init; }
+    public ParticleSystem? storeFinishConfettiBlastEffect { get; init; }
+
+    /// <summary>Seconds a verdict stays.</summary>
+    public const float VerdictSeconds = 2.5f;
+
     readonly List<(SceneObject Sparkle, float Age)> sparkles = [];
 
     public Func<SceneObject>? SparklePrefab => sparklePrefab;
@@ -30,6 +39,26 @@ public sealed class CameraFx : Component
     {
         foreach (var button in storeItemButtons)
             button.GlowEffect ??= button.GetComponentInChildren<Glow>(includeInactive: true);
+    }
+
+    // The three bursts are for the scene's own bindings; the shift does not call them.
+    public void PlayCorrectItemEffect() => correctItemEffect?.Play();
+
+    public void PlayStoreFinishConfettiEffect() => storeFinishConfettiBlastEffect?.Play();
+
+    public void InstantiateServiceVerdictEffect()
+    {
+        if (serviceVerdictPrefab is null || !IsAlive)
+            return;
+        var verdict = serviceVerdictPrefab();
+        verdict.SetParent(Object);
+        StartRoutine(DestroyLater(verdict, VerdictSeconds));
+    }
+
+    static System.Collections.IEnumerator DestroyLater(SceneObject target, float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        target.Destroy();
     }
 
     /// <summary>A sparkle over the centre of a rectangle, made in this layer and gone after a moment.</summary>

@@ -25,6 +25,10 @@ public sealed class CustomerImage : Component
     public static Func<MinigameCustomerDef, string, Sprite?> FaceOf { get; set; } = (customer, _) => customer.CustomerSprite;
 
     MinigameCustomerDef? customer;
+    float angryTime;
+
+    /// <summary>Seconds a customer frowns after a wrong tap.</summary>
+    public const float AngrySeconds = 1;
 
     public void SetNewCustomer(MinigameCustomerDef? customerDef)
     {
@@ -34,11 +38,33 @@ public sealed class CustomerImage : Component
         SetIdentificationCardPortrait(customerDef);
     }
 
-    public void ShowHappy() => ShowFace(Face.Happy);
+    public void ShowHappy()
+    {
+        angryTime = 0;
+        ShowFace(Face.Happy);
+    }
 
-    public void ShowNeutral() => ShowFace(Face.Neutral);
+    public void ShowNeutral()
+    {
+        angryTime = 0;
+        ShowFace(Face.Neutral);
+    }
 
-    public void ShowAngry() => ShowFace(Face.Angry);
+    /// <summary>A frown for a moment, then the neutral face again.</summary>
+    public void ShowAngry()
+    {
+        ShowFace(Face.Angry);
+        angryTime = AngrySeconds;
+    }
+
+    protected override void Update()
+    {
+        if (angryTime <= 0)
+            return;
+        angryTime -= Time.Delta;
+        if (angryTime <= 0)
+            ShowFace(Face.Neutral);
+    }
 
     void ShowFace(string face)
     {
