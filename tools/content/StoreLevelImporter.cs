@@ -128,31 +128,33 @@ static partial class StoreLevelImporter
             return null;
         var result = new Dictionary<string, Goods>(StringComparer.Ordinal);
         foreach (var node in file.RootSequence("a list of goods").Children)
-            Each(errors, () =>
         {
-            var map = file.Mapping(node, "goods with a name, a key and a price");
-            file.CheckKeys(map, "name", "key", "price", "id");
-            var name = Name(file, map, "name", node);
-            var price = YamlFile.Find(map, "price") is { } p ? file.WholeNumber(p) : throw file.Fail(node, "goods need a \"price\" in won");
-            if (price < 0)
-                throw file.Fail(YamlFile.Find(map, "price")!, "a price cannot be below 0");
-            var picture = StoreArt.GoodsPicture(name);
-            var icon = StoreArt.GoodsIcon(name);
-            foreach (var art in new[] { picture, icon })
-                if (!pictures.ContainsKey(art))
-                    throw file.Fail(YamlFile.Find(map, "name")!, $"\"{name}\" has no picture {art}.svg");
-            var goods = new StoreLevelAsset.Goods
+            Each(errors, () =>
             {
-                Address = GoodsPrefix + name,
-                Sprite = pictures[picture],
-                Icon = pictures[icon],
-                Name = YamlFile.Find(map, "key") is { } k ? file.String(k) : throw file.Fail(node, "goods need the \"key\" of their name"),
-                Price = price,
-                AgeCheck = YamlFile.Find(map, "id") is { } id && Flag(file, id),
-            };
-            if (!result.TryAdd(name, new Goods(goods, node)))
-                throw file.Fail(node, $"\"{name}\" is listed twice");
-        });
+                var map = file.Mapping(node, "goods with a name, a key and a price");
+                file.CheckKeys(map, "name", "key", "price", "id");
+                var name = Name(file, map, "name", node);
+                var price = YamlFile.Find(map, "price") is { } p ? file.WholeNumber(p) : throw file.Fail(node, "goods need a \"price\" in won");
+                if (price < 0)
+                    throw file.Fail(YamlFile.Find(map, "price")!, "a price cannot be below 0");
+                var picture = StoreArt.GoodsPicture(name);
+                var icon = StoreArt.GoodsIcon(name);
+                foreach (var art in new[] { picture, icon })
+                    if (!pictures.ContainsKey(art))
+                        throw file.Fail(YamlFile.Find(map, "name")!, $"\"{name}\" has no picture {art}.svg");
+                var goods = new StoreLevelAsset.Goods
+                {
+                    Address = GoodsPrefix + name,
+                    Sprite = pictures[picture],
+                    Icon = pictures[icon],
+                    Name = YamlFile.Find(map, "key") is { } k ? file.String(k) : throw file.Fail(node, "goods need the \"key\" of their name"),
+                    Price = price,
+                    AgeCheck = YamlFile.Find(map, "id") is { } id && Flag(file, id),
+                };
+                if (!result.TryAdd(name, new Goods(goods, node)))
+                    throw file.Fail(node, $"\"{name}\" is listed twice");
+            });
+        }
         return result;
     }
 
@@ -162,26 +164,28 @@ static partial class StoreLevelImporter
             return null;
         var result = new Dictionary<string, StoreLevelAsset.Customer>(StringComparer.Ordinal);
         foreach (var node in file.RootSequence("a list of customers").Children)
-            Each(errors, () =>
         {
-            var map = file.Mapping(node, "a customer with a name");
-            file.CheckKeys(map, "name", "female", "young");
-            var name = Name(file, map, "name", node);
-            foreach (var face in StoreArt.Faces)
-                if (!pictures.ContainsKey(StoreArt.Face(name, face)))
-                    throw file.Fail(YamlFile.Find(map, "name")!, $"\"{name}\" has no picture {StoreArt.Face(name, face)}.svg");
-            var customer = new StoreLevelAsset.Customer
+            Each(errors, () =>
             {
-                Address = CustomerPrefix + name,
-                Neutral = pictures[StoreArt.Face(name, CustomerImage.Face.Neutral)],
-                Happy = pictures[StoreArt.Face(name, CustomerImage.Face.Happy)],
-                Angry = pictures[StoreArt.Face(name, CustomerImage.Face.Angry)],
-                Female = YamlFile.Find(map, "female") is { } f && Flag(file, f),
-                Young = YamlFile.Find(map, "young") is { } y && Flag(file, y),
-            };
-            if (!result.TryAdd(name, customer))
-                throw file.Fail(node, $"\"{name}\" is listed twice");
-        });
+                var map = file.Mapping(node, "a customer with a name");
+                file.CheckKeys(map, "name", "female", "young");
+                var name = Name(file, map, "name", node);
+                foreach (var face in StoreArt.Faces)
+                    if (!pictures.ContainsKey(StoreArt.Face(name, face)))
+                        throw file.Fail(YamlFile.Find(map, "name")!, $"\"{name}\" has no picture {StoreArt.Face(name, face)}.svg");
+                var customer = new StoreLevelAsset.Customer
+                {
+                    Address = CustomerPrefix + name,
+                    Neutral = pictures[StoreArt.Face(name, CustomerImage.Face.Neutral)],
+                    Happy = pictures[StoreArt.Face(name, CustomerImage.Face.Happy)],
+                    Angry = pictures[StoreArt.Face(name, CustomerImage.Face.Angry)],
+                    Female = YamlFile.Find(map, "female") is { } f && Flag(file, f),
+                    Young = YamlFile.Find(map, "young") is { } y && Flag(file, y),
+                };
+                if (!result.TryAdd(name, customer))
+                    throw file.Fail(node, $"\"{name}\" is listed twice");
+            });
+        }
         return result;
     }
 
@@ -211,37 +215,35 @@ static partial class StoreLevelImporter
 
     static Shelf ReadShelf(YamlFile file, string name, YamlNode key, YamlNode value, Dictionary<string, Goods> goods, Dictionary<string, Shelf> result)
     {
+        var boards = new List<List<StoreLevelAsset.Slot>>();
+        var capacity = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var boardNode in file.Sequence(value, "boards, each a list of slots").Children)
         {
-            var boards = new List<List<StoreLevelAsset.Slot>>();
-            var capacity = new Dictionary<string, int>(StringComparer.Ordinal);
-            foreach (var boardNode in file.Sequence(value, "boards, each a list of slots").Children)
+            var board = new List<StoreLevelAsset.Slot>();
+            foreach (var slotNode in file.Sequence(boardNode, "slots such as \"milk 4\"").Children)
             {
-                var board = new List<StoreLevelAsset.Slot>();
-                foreach (var slotNode in file.Sequence(boardNode, "slots such as \"milk 4\"").Children)
-                {
-                    var text = file.String(slotNode).Trim();
-                    var match = SlotPattern().Match(text);
-                    if (!match.Success)
-                        throw file.Fail(slotNode, $"a slot is goods and units, such as \"milk 4\", not \"{text}\"");
-                    var item = match.Groups["item"].Value;
-                    if (!goods.ContainsKey(item))
-                        throw file.Fail(slotNode, $"no goods are called \"{item}\"{Suggestions.Hint(item, goods.Keys)}");
-                    var units = int.Parse(match.Groups["units"].Value, System.Globalization.CultureInfo.InvariantCulture);
-                    if (units < 1)
-                        throw file.Fail(slotNode, "a slot holds at least one unit");
-                    board.Add(new StoreLevelAsset.Slot { Item = GoodsPrefix + item, Units = units });
-                    capacity[item] = capacity.GetValueOrDefault(item) + units;
-                }
-                boards.Add(board);
+                var text = file.String(slotNode).Trim();
+                var match = SlotPattern().Match(text);
+                if (!match.Success)
+                    throw file.Fail(slotNode, $"a slot is goods and units, such as \"milk 4\", not \"{text}\"");
+                var item = match.Groups["item"].Value;
+                if (!goods.ContainsKey(item))
+                    throw file.Fail(slotNode, $"no goods are called \"{item}\"{Suggestions.Hint(item, goods.Keys)}");
+                var units = int.Parse(match.Groups["units"].Value, System.Globalization.CultureInfo.InvariantCulture);
+                if (units < 1)
+                    throw file.Fail(slotNode, "a slot holds at least one unit");
+                board.Add(new StoreLevelAsset.Slot { Item = GoodsPrefix + item, Units = units });
+                capacity[item] = capacity.GetValueOrDefault(item) + units;
             }
-            if (boards.Count == 0 || boards.All(b => b.Count == 0))
-                throw file.Fail(value, $"the shelf \"{name}\" holds no goods");
-            if (capacity.Count > StoreLevelAsset.TillButtonCount)
-                throw file.Fail(value, $"the shelf \"{name}\" holds {capacity.Count} kinds of goods, but the till has only {StoreLevelAsset.TillButtonCount} buttons");
-            if (result.ContainsKey(name))
-                throw file.Fail(key, $"a shelf \"{name}\" is given twice");
-            return new Shelf(boards, value, capacity);
+            boards.Add(board);
         }
+        if (boards.Count == 0 || boards.All(b => b.Count == 0))
+            throw file.Fail(value, $"the shelf \"{name}\" holds no goods");
+        if (capacity.Count > StoreLevelAsset.TillButtonCount)
+            throw file.Fail(value, $"the shelf \"{name}\" holds {capacity.Count} kinds of goods, but the till has only {StoreLevelAsset.TillButtonCount} buttons");
+        if (result.ContainsKey(name))
+            throw file.Fail(key, $"a shelf \"{name}\" is given twice");
+        return new Shelf(boards, value, capacity);
     }
 
     static StoreLevelAsset? ReadLevel(YamlFile file, Dictionary<string, Goods> goods, Dictionary<string, StoreLevelAsset.Customer> customers,

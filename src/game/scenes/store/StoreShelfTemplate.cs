@@ -23,7 +23,6 @@ public static class StoreShelfTemplate
     {
         var slots = new List<StoreItemSlot2>();
         var shelf = new SceneObject("Store Item Slot Group");
-        var group = new StoreItemSlotGroup { slotList = [] };
         var count = Math.Max(1, boards.Count);
         for (var b = 0; b < boards.Count; b++)
         {
@@ -50,8 +49,7 @@ public static class StoreShelfTemplate
             }
             shelf.Children.Add(board);
         }
-        group = new StoreItemSlotGroup { slotList = [.. slots] };
-        shelf.Components.Add(group);
+        shelf.Components.Add(new StoreItemSlotGroup { slotList = [.. slots] });
         return shelf.Fill();
     }
 

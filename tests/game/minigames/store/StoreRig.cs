@@ -144,7 +144,8 @@ sealed class StoreRig : IDisposable
     {
         // The pointer leaves the window, so that no button shows it hovering.
         Host.Send(new PointerEvent(PointerPhase.Move, -1, new Vector2(4, 110)));
-        Step();
+        for (var i = 0; i < 12; i++)
+            Step();
         Host.Draw();
         var folder = Path.Combine(AppContext.BaseDirectory, "renders");
         Directory.CreateDirectory(folder);
