@@ -69,7 +69,7 @@ public static class Theme
     public const float BarInset = 8;
 
     /// <summary>The confirmation popup's card and its rows.</summary>
-    public const float CardWidth = 1640;
+    public const float CardWidth = 1920;
     public const float CardHeight = 880;
     public const float TitleBandHeight = 150;
     public const float FieldHeight = 120;
