@@ -12,7 +12,7 @@ namespace Vornix.Game.Tests.Scenes;
 public sealed class GameRig : IDisposable
 {
     /// <summary>What the loading of the data set logs while the content has no string tables to build it from.</summary>
-    public const string MissingDataSet = "The data set 'Vornix-MsgPack' could not be loaded";
+    static readonly string[] missingDataSet = ["No asset has the key 'Vornix-MsgPack'", "The data set 'Vornix-MsgPack' could not be loaded"];
 
     readonly CoreRig core;
 
@@ -24,7 +24,7 @@ public sealed class GameRig : IDisposable
         Assets.Initialize(ContentFolder);
         GameBoot.RegisterScenes();
         if (Assets.Resolve(Data.DataSetKey) is null)
-            ExpectedErrors.Add(MissingDataSet);
+            ExpectedErrors.AddRange(missingDataSet);
     }
 
     public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
