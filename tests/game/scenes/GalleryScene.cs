@@ -23,7 +23,7 @@ public sealed class GalleryScene(string background) : SceneDefinition
         var (toastObject, toast) = ShortMessageTemplate.Build();
         (Popup, Toast) = (popup, toast);
         var root = Kit.CanvasRoot("Gallery Canvas", new Canvas());
-        root.Children.Add(Kit.Backdrop("Background", Kit.Picture(background), 2));
+        root.Children.Add(Kit.Backdrop("Background", Kit.Picture(background), 2, Anchor.Right));
         root.Children.Add(popupObject);
         root.Children.Add(toastObject);
         yield return root;

@@ -20,6 +20,8 @@ public sealed class GalleryTests
 
     const int SheetColumns = 2, SheetRows = 2;
 
+    const int LoadingSteps = 5, LoadingStepsDone = 3;
+
     public static readonly string Folder = Path.Combine(Path.GetTempPath(), "vornix-gallery");
 
     public static TheoryData<int, int> Sizes => new() { { 1280, 640 }, { 1920, 1080 }, { 1024, 768 } };
@@ -35,6 +37,7 @@ public sealed class GalleryTests
             var prefix = Path.Combine(Folder, $"{width}x{height}", texts.Language);
             Directory.CreateDirectory(Path.GetDirectoryName(prefix + "-")!);
             written.Add(Splash(game, texts, prefix));
+            written.Add(LoadingOverlay(game, prefix));
             var gallery = new GalleryScene(Background(texts.Language));
             SceneManager.LoadNow(gallery);
             game.Step();
@@ -76,6 +79,18 @@ public sealed class GalleryTests
         var path = Save(game, $"{prefix}-splash.png");
         game.StepUntil(() => SceneManager.ActiveScene?.Name == DialogScene.SceneName, "the story scene");
         return path;
+    }
+
+    /// <summary>The story scene's loading overlay part way through a load, with its curtain down.</summary>
+    static string LoadingOverlay(GameRig game, string prefix)
+    {
+        var overlay = AsyncLoadingCanvas.Instance!;
+        overlay.EnableFullCurtain = true;
+        overlay.SetLoadingTotalCount(LoadingSteps);
+        for (var i = 0; i < LoadingStepsDone; i++)
+            overlay.IncreaseLoadingCount();
+        game.StepSeconds(OpenSeconds);
+        return Save(game, $"{prefix}-loading.png");
     }
 
     static IEnumerable<(string Name, Action Open)> Cases(ConfirmPopup popup, GalleryTexts t)
