@@ -78,8 +78,7 @@ public static class Theme
     /// <summary>A card scales in from this share of its size.</summary>
     public const float CardScaleFrom = 0.92f;
 
-    /// <summary>The toast: its height, the widest it grows, and how far above its place it slides in from.</summary>
+    /// <summary>The toast: its height, and how far above its place it slides in from.</summary>
     public const float ToastHeight = 120;
-    public const float ToastMaxWidth = 1800;
     public const float ToastSlide = 200;
 }
