@@ -1,0 +1,92 @@
+using Vornix.Engine;
+using Vornix.Game.Core;
+
+namespace Vornix.Game.Minigames.Link;
+
+/// <summary>
+/// The board input of the link minigame. It takes the pointer through the interface's events on its own element, so
+/// a press that lands on the menu, a popup or anything else above the board never reaches it, and a hidden board
+/// (its layer's canvas group shut) takes none. It also reports the kinds of a consumed link, before the balls.
+/// </summary>
+public sealed class UserInputController2D : BoardInput, IPointerDownHandler, IDragHandler, IPointerUpHandler, IBeginDragHandler, IEndDragHandler
+{
+    public static bool Verbose => false;
+
+    /// <summary>A press began on the board's element and has not been let go.</summary>
+    bool pressed;
+
+    /// <summary>Such a press was let go in this frame.</summary>
+    bool released;
+
+    /// <summary>The kinds of a consumed link, one per ball in link order; raised before the balls' event.</summary>
+    public UiEvent<IReadOnlyList<int>> OnDraggedStackConsume { get; } = new();
+
+    protected override bool PointerHeldOnBoard => pressed && InputShim.GetMouseButton(0);
+
+    protected override bool PointerReleasedOnBoard => released && InputShim.GetMouseButtonUp(0);
+
+    /// <summary>Whether the board's layer lets its element take input now.</summary>
+    bool Reachable => EventSystem.IsInteractable(Object);
+
+    protected override void Update()
+    {
+        if (!Reachable)
+        {
+            // The board was hidden under a held pointer: the link is dropped, not consumed.
+            pressed = released = false;
+            if (DraggedBallStack.Count > 0)
+                DeselectAllDraggedBalls();
+            return;
+        }
+        base.Update();
+        released = false;
+    }
+
+    protected override void ReportConsumed(IReadOnlyList<Ball> link)
+    {
+        OnDraggedStackConsume.Invoke([.. link.Select(b => b.BallType)]);
+        base.ReportConsumed(link);
+    }
+
+    public void ProcessTouchMoveEvent(PointerEventData e)
+    {
+        if (pressed && InputMode == BoardInputMode.Drag)
+            PushBallUnder(e.Position);
+    }
+
+    public void ProcessTouchUpEvent()
+    {
+        if (InputMode == BoardInputMode.Drag)
+            ReleaseDraggedBalls();
+    }
+
+    public void OnPointerDown(PointerEventData e)
+    {
+        if (e.Button != 0)
+            return;
+        e.UseDragThreshold = false;
+        pressed = true;
+        released = false;
+    }
+
+    public void OnDrag(PointerEventData e) => ProcessTouchMoveEvent(e);
+
+    public void OnPointerUp(PointerEventData e)
+    {
+        if (e.Button != 0 || !pressed)
+            return;
+        pressed = false;
+        released = true;
+        ProcessTouchUpEvent();
+    }
+
+    public void OnBeginDrag(PointerEventData e) { }
+
+    public void OnEndDrag(PointerEventData e) { }
+
+    protected override void OnDisable()
+    {
+        pressed = released = false;
+        base.OnDisable();
+    }
+}
