@@ -37,6 +37,7 @@ public static class ContentBuild
         var output = new OutputFolder(options.OutputFolder);
         var entries = new List<(AssetEntry Entry, ContentError Origin)>();
         var stringFiles = new List<(string, string)>();
+        var linkFiles = new List<string>();
         var files = SourceFiles(options.ContentFolder);
         var present = files.ToHashSet(StringComparer.Ordinal);
         string Display(string relative) => Path.Combine(options.ContentFolder, relative);
@@ -97,6 +98,9 @@ public static class ContentBuild
                 case (StringFolder, SidecarExtension):
                     stringFiles.Add((Path.Combine(options.ContentFolder, relative), Display(relative)));
                     break;
+                case (_, SidecarExtension) when LinkLevels.Owns(relative):
+                    linkFiles.Add(relative);
+                    break;
                 case ("", _) when relative == SceneList.FileName:
                     try
                     {
@@ -107,7 +111,7 @@ public static class ContentBuild
                         errors.Add(e.Error);
                     }
                     break;
-                    // Story, levels and video are read by later steps of the build.
+                    // The story and video are read by later steps of the build.
             }
         }
         // Rasterising is most of a full build, and each source stands alone; the results are merged in file order.
@@ -125,6 +129,7 @@ public static class ContentBuild
             .Where(p => p.First.Picture)
             .Select(p => (p.Second.Relative, Display(p.Second.Relative), p.Second.Entries.Count > 0 ? p.Second.Entries[0].Entry : (AssetEntry?)null));
         var artPairs = LocalizedArt.Pair(pictures, errors);
+        entries.AddRange(LinkLevels.Import(linkFiles, options.ContentFolder, Display, [.. entries.Select(e => e.Entry)], output, errors));
         var dataSet = StringFileReader.Read(stringFiles, errors);
         // The story's importer will hand its dialogue lines to dataSet.AddDialogue here, before the data set is written.
         CheckUnique([.. entries.OrderBy(e => e.Origin.File, StringComparer.Ordinal).ThenBy(e => e.Origin.Line)], errors);
