@@ -1,12 +1,14 @@
 using Vornix.Engine;
 using Vornix.Game.Core;
+using Vornix.Game.StoryScreen;
 
 namespace Vornix.Game.Minigames.Link;
 
 /// <summary>
 /// The board input of the link minigame. It takes the pointer through the interface's events on its own element, so
-/// a press that lands on the menu, a popup or anything else above the board never reaches it, and a hidden board
-/// (its layer's canvas group shut) takes none. It also reports the kinds of a consumed link, before the balls.
+/// a press that lands on anything above the board never reaches it; and it takes nothing while its layer is hidden,
+/// the menu is open or a confirmation popup is up, whatever the order of the layers. It also reports the kinds of
+/// a consumed link, before the balls.
 /// </summary>
 public sealed class UserInputController2D : BoardInput, IPointerDownHandler, IDragHandler, IPointerUpHandler, IBeginDragHandler, IEndDragHandler
 {
@@ -25,8 +27,17 @@ public sealed class UserInputController2D : BoardInput, IPointerDownHandler, IDr
 
     protected override bool PointerReleasedOnBoard => released && InputShim.GetMouseButtonUp(0);
 
-    /// <summary>Whether the board's layer lets its element take input now.</summary>
-    bool Reachable => EventSystem.IsInteractable(Object);
+    RootCanvas? rootCanvas;
+
+    /// <summary>Whether the board may take input now: its layer is shown, and no menu or popup is over the story.</summary>
+    bool Reachable =>
+        EventSystem.IsInteractable(Object) && MenuState.Instance?.IsOpen != true && rootCanvas?.IsAnyConfirmPopupOpened != true;
+
+    protected override void Start()
+    {
+        base.Start();
+        rootCanvas = GetComponentInParent<RootCanvas>();
+    }
 
     protected override void Update()
     {
@@ -62,7 +73,7 @@ public sealed class UserInputController2D : BoardInput, IPointerDownHandler, IDr
 
     public void OnPointerDown(PointerEventData e)
     {
-        if (e.Button != 0)
+        if (e.Button != 0 || !Reachable)
             return;
         e.UseDragThreshold = false;
         pressed = true;
