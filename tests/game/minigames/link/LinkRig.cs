@@ -156,6 +156,8 @@ public sealed class LinkRig : IDisposable
     /// </summary>
     public void Drag(bool release = true, params (int X, int Y)[] cells)
     {
+        if (Input.DraggedBallStack.Count == 0)
+            Settle();
         var points = cells.Select(c => WindowPoint(c.X, c.Y)).ToList();
         Send(PointerPhase.Move, points[0]);
         Send(PointerPhase.Down, points[0]);
@@ -173,6 +175,13 @@ public sealed class LinkRig : IDisposable
     }
 
     public void Drag(params (int X, int Y)[] cells) => Drag(true, cells);
+
+    /// <summary>Waits, as a player would, until the balls that fell after the last link are in their places.</summary>
+    public void Settle()
+    {
+        for (var i = 0; i < 120 && Balls.Any(b => Vector3.Distance(b.Transform.LocalPosition, b.TargetLocalPosition) > 0.01f); i++)
+            Step();
+    }
 
     public void Release(Vector2 at)
     {
