@@ -26,10 +26,13 @@ public static class BoardTemplate
 
     public const int HighlightOrder = 0, LineOrder = 1;
 
-    /// <summary>The highlight is a soft halo a little larger than the ring, and a line is this thick, in ball widths.</summary>
-    const float HighlightWidth = 1.3f, LineThickness = 0.16f;
+    /// <summary>
+    /// The highlight is the ring's picture drawn a little larger behind the ball, so that the two rings merge into one
+    /// thick one with the picture's golden glow around it; a line is this thick. Both in ball widths.
+    /// </summary>
+    const float HighlightWidth = 1.17f, LineThickness = 0.2f;
 
-    static readonly Color HighlightTint = Color.White.WithAlpha(0.85f);
+    static readonly Color HighlightTint = Color.White;
 
     public sealed record Built(SceneObject Board, SceneObject CameraObject, Camera Camera, BoardCamera BoardCamera, BallGroup BallGroup);
 

@@ -33,7 +33,7 @@ public sealed class LinkRig : IDisposable
         Assets.Initialize(Path.Combine(AppContext.BaseDirectory, "content"));
         ContentLoaders.RegisterAll();
         MenuState.Instance = Menu;
-        Preload([.. LinkArt.Preload, .. Art.Shared, "art/portraits/tamsi/laugh"]);
+        Preload([.. LinkArt.Preload, .. Art.Shared, "art/portraits/tamsi/laugh", "art/ui/menu"]);
 
         Save = new SaveLoadManager { saveData = new VornixSaveData() };
         SaveLoadManager.Instance = Save;
@@ -48,7 +48,11 @@ public sealed class LinkRig : IDisposable
         var menuButton = new Button();
         menuButton.OnClick.AddListener(() => MenuClicks++);
         menuObject.Find(SceneGroupTemplate.ContentName)!.Children.Add(
-            new SceneObject("Menu Button") { Components = { new Image { Color = Theme.Cream, CornerRadius = 48 }, menuButton } }.At(Anchor.TopRight, -30, -30, 96, 96));
+            new SceneObject("Menu Button")
+            {
+                Components = { new Image { Color = Theme.Cream, CornerRadius = 48 }, menuButton },
+                Children = { Icon("Icon", Picture("art/ui/menu")) },
+            }.At(Anchor.TopRight, -30, -30, 96, 96));
         Portrait = new SceneObject("Tamsi") { Components = { new Image { Sprite = Art.Sprite("art/portraits/tamsi/laugh"), PreserveAspect = true, RaycastTarget = false } } }
             .At(Anchor.Bottom, -1280 + 530, 0, 900, 1100, new Vector2(0.5f, 0));
         storyObject.Find(SceneGroupTemplate.ContentName)!.Children.Add(Portrait);
