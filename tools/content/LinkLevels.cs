@@ -31,7 +31,10 @@ static class LinkLevels
         Func<string, string> display, IReadOnlyList<AssetEntry> pictures, OutputFolder output, List<ContentError> errors)
     {
         var made = new List<(AssetEntry, ContentError)>();
-        var art = pictures.Where(e => e.Kind is AssetKind.Sprite).ToDictionary(e => e.Address, e => e.Guid, StringComparer.Ordinal);
+        // An address made twice is reported by the catalog's own check; here the first one answers.
+        var art = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var picture in pictures.Where(e => e.Kind is AssetKind.Sprite))
+            art.TryAdd(picture.Address, picture.Guid);
         var items = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var relative in files.Where(f => Dir(f) == ItemFolder))
             Run(relative, file => items[ContentPaths.NameOf(ContentPaths.AddressOf(relative))] =
