@@ -20,6 +20,12 @@ public sealed class UserInputController2D : BoardInput, IPointerDownHandler, IDr
     /// <summary>Such a press was let go in this frame.</summary>
     bool released;
 
+    /// <summary>
+    /// The graphic that catches the pointer over the board. It catches only while this input is on, so that before
+    /// the first play and after a clear, presses over the board go to the story beneath.
+    /// </summary>
+    public Graphic? TouchArea { get; init; }
+
     /// <summary>The kinds of a consumed link, one per ball in link order; raised before the balls' event.</summary>
     public UiEvent<IReadOnlyList<int>> OnDraggedStackConsume { get; } = new();
 
@@ -95,9 +101,17 @@ public sealed class UserInputController2D : BoardInput, IPointerDownHandler, IDr
 
     public void OnEndDrag(PointerEventData e) { }
 
+    protected override void OnEnable()
+    {
+        if (TouchArea is not null)
+            TouchArea.Enabled = true;
+    }
+
     protected override void OnDisable()
     {
         pressed = released = false;
+        if (TouchArea is not null)
+            TouchArea.Enabled = false;
         base.OnDisable();
     }
 }

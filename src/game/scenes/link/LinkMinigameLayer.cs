@@ -32,7 +32,8 @@ public static class LinkMinigameLayer
     public static Built Build(SceneGroup? inputOnly)
     {
         var canvas = new Canvas { SortingOrder = SortingOrder };
-        var input = new UserInputController2D { MouseLayerMask = BoardTemplate.LayerMask, Enabled = false };
+        var touchArea = new Image { Color = Color.Clear, Enabled = false };
+        var input = new UserInputController2D { MouseLayerMask = BoardTemplate.LayerMask, TouchArea = touchArea, Enabled = false };
         var board = BoardTemplate.Build(canvas, input);
         input.Cam = board.Camera;
         var facade = board.Board.GetComponent<BallAndIndicatorGroup>()!;
@@ -91,7 +92,7 @@ public static class LinkMinigameLayer
         input.OnDraggedBallPop.AddListener(minigame.OnDraggedBallPop);
         var element = new SceneObject("Board Input")
         {
-            Components = { new Image { Color = Color.Clear }, input },
+            Components = { touchArea, input },
         }.At(Anchor.Center, CardCentre.X, CardCentre.Y, BoardSide, BoardSide);
         return new Built(root, board.Board, board.CameraObject, element, minigame, canvas);
     }

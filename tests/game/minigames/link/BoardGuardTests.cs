@@ -54,13 +54,20 @@ public sealed class BoardGuardTests
     }
 
     [Fact]
-    public void While_the_board_is_played_a_press_beside_it_reaches_the_menu_button()
+    public void The_board_catches_presses_over_it_only_while_played_and_never_beside_it()
     {
         using var rig = new LinkRig();
+        var boardCentre = new Vector2(920, 345);
+        rig.Click(boardCentre);
+        Assert.Equal(1, rig.StoryTaps);
+
         rig.Start(LinkRig.FirstLinks);
-
+        rig.Click(boardCentre);
         rig.Click(new Vector2(rig.Host.Width - 39, 39));
+        Assert.Equal((1, 1), (rig.StoryTaps, rig.MenuClicks));
 
-        Assert.Equal(1, rig.MenuClicks);
+        rig.Minigame.SetDefAndClear(rig.Minigame.LinkMinigameDef!);
+        rig.Click(boardCentre);
+        Assert.Equal(2, rig.StoryTaps);
     }
 }

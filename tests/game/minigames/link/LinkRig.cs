@@ -55,6 +55,9 @@ public sealed class LinkRig : IDisposable
             }.At(Anchor.TopRight, -30, -30, 96, 96));
         Portrait = new SceneObject("Tamsi") { Components = { new Image { Sprite = Art.Sprite("art/portraits/tamsi/laugh"), PreserveAspect = true, RaycastTarget = false } } }
             .At(Anchor.Bottom, -1280 + 530, 0, 900, 1100, new Vector2(0.5f, 0));
+        var storyTap = new Button();
+        storyTap.OnClick.AddListener(() => StoryTaps++);
+        storyObject.Find(SceneGroupTemplate.ContentName)!.Children.Add(new SceneObject("Next") { Components = { new Image { Color = Color.Clear }, storyTap } }.Fill());
         storyObject.Find(SceneGroupTemplate.ContentName)!.Children.Add(Portrait);
         var storyRoot = CanvasRoot("Root Canvas", new Canvas(), new RootCanvas { SceneGroupList = [storyGroup, inputGroup, menuGroup] }, new SceneGroupSorter());
         storyRoot.Children.Add(storyObject);
@@ -82,6 +85,9 @@ public sealed class LinkRig : IDisposable
     public SceneObject Portrait { get; }
     public FakeMenu Menu { get; } = new();
     public int MenuClicks { get; private set; }
+
+    /// <summary>Taps that reached the story's layer under the board.</summary>
+    public int StoryTaps { get; private set; }
 
     public UserInputController2D Input => Built.InputElement.GetComponent<UserInputController2D>()!;
     public BallAndIndicatorGroup Board => Built.Board.GetComponent<BallAndIndicatorGroup>()!;
