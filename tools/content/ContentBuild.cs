@@ -38,6 +38,8 @@ public static class ContentBuild
         var entries = new List<(AssetEntry Entry, ContentError Origin)>();
         var stringFiles = new List<(string, string)>();
         var linkFiles = new List<string>();
+        var storyFiles = new List<(string, string)>();
+        (string, string)? actorsFile = null;
         var files = SourceFiles(options.ContentFolder);
         var present = files.ToHashSet(StringComparer.Ordinal);
         string Display(string relative) => Path.Combine(options.ContentFolder, relative);
@@ -101,6 +103,12 @@ public static class ContentBuild
                 case (_, SidecarExtension) when LinkLevels.Owns(relative):
                     linkFiles.Add(relative);
                     break;
+                case (StoryImporter.Folder, SidecarExtension) when relative == $"{StoryImporter.Folder}/{StoryImporter.ActorsFile}":
+                    actorsFile = (Path.Combine(options.ContentFolder, relative), Display(relative));
+                    break;
+                case (StoryImporter.Folder, SidecarExtension):
+                    storyFiles.Add((Path.Combine(options.ContentFolder, relative), Display(relative)));
+                    break;
                 case ("", _) when relative == SceneList.FileName:
                     try
                     {
@@ -111,7 +119,7 @@ public static class ContentBuild
                         errors.Add(e.Error);
                     }
                     break;
-                    // The story and video are read by later steps of the build.
+                    // Video is read by a later step of the build.
             }
         }
         // Rasterising is most of a full build, and each source stands alone; the results are merged in file order.
@@ -131,7 +139,8 @@ public static class ContentBuild
         var artPairs = LocalizedArt.Pair(pictures, errors);
         entries.AddRange(LinkLevels.Import(linkFiles, options.ContentFolder, Display, [.. entries.Select(e => e.Entry)], output, errors));
         var dataSet = StringFileReader.Read(stringFiles, errors);
-        // The story's importer will hand its dialogue lines to dataSet.AddDialogue here, before the data set is written.
+        // Story nodes name pictures and sounds, so the story comes after them, and before the data set is written.
+        entries.AddRange(StoryImporter.Import(storyFiles, actorsFile, entries.Select(e => e.Entry), options.NodeAssemblies, dataSet, output, errors));
         CheckUnique([.. entries.OrderBy(e => e.Origin.File, StringComparer.Ordinal).ThenBy(e => e.Origin.Line)], errors);
         if (errors.Count > 0)
             return new BuildResult(InFileOrder(errors), [.. output.Written.Order(StringComparer.Ordinal)], 0, dataSet);

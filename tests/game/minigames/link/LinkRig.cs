@@ -93,7 +93,7 @@ public sealed class LinkRig : IDisposable
     public BallAndIndicatorGroup Board => Built.Board.GetComponent<BallAndIndicatorGroup>()!;
     public Camera BoardCamera => Built.Camera.GetComponent<Camera>()!;
     public DragIndicatorGroup Indicators => DragIndicatorGroup.RefSlow()!;
-    public List<LogEntry> Logged { get; } = [];
+    public List<Vornix.Engine.LogEntry> Logged { get; } = [];
     public List<string> ExpectedErrors { get; } = [];
 
     /// <summary>Loads assets through the store and keeps them for the rig's life.</summary>
