@@ -111,8 +111,8 @@ public sealed class LinkRig : IDisposable
     {
         Preload([key]);
         var def = Assets.Loaded<LinkMinigameDef>(key)!;
+        // One round, as the story's loading does: the level lists its items' pictures itself.
         Preload(def.GetExternalAssetList().Select(r => r.RuntimeKey));
-        Preload(def.ObjectivePairList.SelectMany(p => p.ItemDef!.GetExternalAssetList()).Select(r => r.RuntimeKey));
         return def;
     }
 
