@@ -1,0 +1,154 @@
+using Vornix.Engine;
+using Vornix.Game.Core;
+using Vornix.Game.Dialogue;
+using Vornix.Game.Scenes;
+using Vornix.Game.StoryScreen;
+using Vornix.Game.Tests.Core;
+
+namespace Vornix.Game.Tests.StoryScreen;
+
+/// <summary>
+/// The story screen's dialogue group as the scene builds it, in a headless runtime with a hand-stepped clock: a
+/// sound player that records its beeps, a story loop that records its calls, actors with portraits in the cache and
+/// a size table for them.
+/// </summary>
+public sealed class StoryRig : IDisposable
+{
+    /// <summary>One typing pause: a frame of exactly this length lets the typewriter go one character on.</summary>
+    public const float CharacterFrame = NormalDialogGroup.BaseTypeIntervalSec;
+
+    readonly CoreRig core;
+    readonly AudioOutput output = new(new AudioMixer());
+
+    public StoryRig(string language = "ko", int width = 1280, int height = 640, IReadOnlyDictionary<string, Sprite>? portraits = null)
+    {
+        core = new CoreRig(language);
+        core.Host.Width = width;
+        core.Host.Height = height;
+        Time.Scale = 1;
+        Loop = new RecordingStoryLoop();
+        NormalDialogGroup.StoryLoop = Loop;
+        var cache = new AsyncResources();
+        AsyncResources.Instance = cache;
+        Sizes = new SizeTable();
+        Data.CachedTexNatDimInfo = Sizes;
+
+        var beeps = new AudioSource { Output = output };
+        var sound = new Sound { Source3 = beeps, TypeBeep = new AudioClip("beep", new float[480], 1, 48_000) };
+        Controller = new DialogueTreeController { graph = new DialogueTree { Name = "Story" } };
+        DialogueTreeController.instance = Controller;
+        DialogueTree.ResetStatics();
+
+        (Object, Group) = NormalDialogGroupTemplate.Build(rightSide: false);
+        var canvas = Kit.CanvasRoot("Root Canvas", new Canvas());
+        Background = new Image { Color = Theme.Violet, RaycastTarget = false };
+        canvas.Children.Add(new SceneObject("Background") { Components = { Background } }.Fill());
+        canvas.Children.Add(Object);
+        Scene = core.Load(
+            new SceneObject("Sound") { Components = { sound }, Children = { new SceneObject("Beeps") { Components = { beeps } } } },
+            new SceneObject("Controller") { Components = { cache, Controller } },
+            canvas);
+        foreach (var (name, sprite) in portraits ?? new Dictionary<string, Sprite>())
+            Actors[name] = AddActor(name, sprite);
+        Step();
+    }
+
+    public Scene Scene { get; }
+    public SceneObject Object { get; }
+    public NormalDialogGroup Group { get; }
+    public Image Background { get; }
+    public DialogueTreeController Controller { get; }
+    public RecordingStoryLoop Loop { get; }
+    public SizeTable Sizes { get; }
+    public HeadlessHost Host => core.Host;
+    public Dictionary<string, DialogueActor> Actors { get; } = [];
+    public List<string> ExpectedErrors => core.ExpectedErrors;
+    public IEnumerable<string> Errors => core.Errors;
+
+    public SpeakerPortraitGroup Left => Group.SpeakerPortraitGroupLeft;
+    public Label Message => Group.MessageTextTmp;
+    public DialogMessageBox Box => Group.DialogMessageBox;
+
+    /// <summary>The characters that show now.</summary>
+    public string Visible => Message.MaxVisibleCharacters < 0 ? Message.PlainText : Message.PlainText[..Math.Min(Message.MaxVisibleCharacters, Message.PlainText.Length)];
+
+    public int Beeps => output.Played.Count(p => p.Clip == "beep");
+
+    public void Step(float seconds = CharacterFrame) => core.Host.Step(seconds, draw: false);
+
+    public void Steps(int frames, float seconds = CharacterFrame)
+    {
+        for (var i = 0; i < frames; i++)
+            Step(seconds);
+    }
+
+    public void StepSeconds(float seconds, float frame = 1 / 60f) => core.Host.StepSeconds(seconds, frame);
+
+    /// <summary>Steps until no part is being typed.</summary>
+    public void FinishTyping()
+    {
+        Assert.True(core.Host.StepUntil(() => !Group.IsTypeMessageCoroutineRunning, 2000, CharacterFrame), "The part never finished typing.");
+        Step();
+    }
+
+    public void Say(string train, int start = 0, float ignoreContinueForSec = 0, AssetReference? audio = null, Sprite? emoji = null) =>
+        Group.StartTypeMessageTrain("탐시", train, Group, emoji, ignoreContinueForSec, start, audio);
+
+    public void Tap() => Group.FlagStopTypingAndShowAllAtOnce();
+
+    /// <summary>An actor of the scene whose portrait is a sprite in the cache, with its native size in the table.</summary>
+    public DialogueActor AddActor(string name, Sprite? sprite = null, float cropHeight = 0)
+    {
+        var guid = Guid.NewGuid().ToString("N");
+        var actor = new DialogueActor { PortraitRef = new AssetReference(guid), CropHeight = cropHeight };
+        var o = new SceneObject(name) { Components = { actor } };
+        Scene.Add(o);
+        sprite ??= Blank(name);
+        AsyncResources.Instance!.Add(guid, sprite);
+        Sizes.Sizes[guid] = (sprite.Width, sprite.Height);
+        ActorParameterDictData.ActorParameters.Add(new ActorParameter(name, actor));
+        return actor;
+    }
+
+    static Sprite Blank(string name)
+    {
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(8, 12));
+        return new Sprite(name, surface.Snapshot(), new SkiaSharp.SKRectI(0, 0, 8, 12));
+    }
+
+    public void Save(string path) => core.Host.SavePicture(path);
+
+    public void Dispose()
+    {
+        NormalDialogGroup.StoryLoop = null;
+        NormalDialogGroup.DisableAllLayoutUpdates = false;
+        SpeakerPortraitGroup.LoadPortraitAsync = null;
+        DialogueTreeController.instance = null;
+        DialogueTree.ResetStatics();
+        Time.Scale = 1;
+        core.Dispose();
+    }
+}
+
+/// <summary>The story loop's side of a typed line, as calls it heard.</summary>
+public sealed class RecordingStoryLoop : IStoryLoop
+{
+    public List<string> Calls { get; } = [];
+
+    public void PlaySfxOneShot(AssetReference audioRef) => Calls.Add("sfx " + audioRef.AssetGuid);
+
+    public void StoreContextIncreaseMergedStatementIndex() => Calls.Add("index+1");
+}
+
+/// <summary>Native sizes by GUID, as the content build's table gives them.</summary>
+public sealed class SizeTable : ITextureSizeTable
+{
+    public Dictionary<string, (int Width, int Height)> Sizes { get; } = [];
+
+    public bool TryGetSize(string assetGuid, out int width, out int height)
+    {
+        var found = Sizes.TryGetValue(assetGuid, out var size);
+        (width, height) = size;
+        return found;
+    }
+}
