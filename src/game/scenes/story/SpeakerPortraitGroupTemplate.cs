@@ -12,7 +12,7 @@ namespace Vornix.Game.Scenes;
 /// </summary>
 public static class SpeakerPortraitGroupTemplate
 {
-    public static (SceneObject Object, SpeakerPortraitGroup Group) Build(string name, bool rightSide)
+    public static (SceneObject Object, SpeakerPortraitGroup Group) Build(string name, bool rightSide, bool isFront = true)
     {
         var fader = new CanvasGroupAlpha();
         var root = new SceneObject(name) { Components = { new CanvasGroup(), fader } }
@@ -38,7 +38,7 @@ public static class SpeakerPortraitGroupTemplate
             SpeakerPortraitImage6 = images[5],
             SpeakerPortraitBalloonImage = balloon,
             CanvasGroupAlpha = fader,
-            IsFront = true,
+            IsFront = isFront,
             IsReversed = rightSide,
         };
         root.Components.Add(group);
