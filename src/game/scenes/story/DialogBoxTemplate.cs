@@ -36,8 +36,10 @@ public static class DialogBoxTemplate
         message.LineSpacing = StoryLayout.TextLineSpacing;
         box.Children.Add(Text("Message Text", message).Fill(StoryLayout.TextLeft, StoryLayout.TextBottom, StoryLayout.TextRight, StoryLayout.TextTop));
 
-        var emoji = new Image { PreserveAspect = true, RaycastTarget = false };
-        var emojiObject = new SceneObject(EmojiName) { Components = { new CanvasGroup(), emoji } }
+        // The emoji sits on a cream disc, so that line art reads over any background.
+        var emoji = new Image { PreserveAspect = true, RaycastTarget = false, CornerRadius = StoryLayout.EmojiSize / 2 };
+        var disc = new Shadow { Color = Theme.Cream, Offset = Vector2.Zero, Softness = 0 };
+        var emojiObject = new SceneObject(EmojiName) { Components = { new CanvasGroup(), SoftShadow(), disc, emoji } }
             .At(Anchor.TopRight, -StoryLayout.EmojiRight, StoryLayout.EmojiRise, StoryLayout.EmojiSize, StoryLayout.EmojiSize, Anchor.Center)
             .Inactive();
         box.Children.Add(emojiObject);

@@ -27,9 +27,9 @@ public static class StoryLayout
     public const float ArrowBottom = 48;
 
     /// <summary>The emoji stands on the box's upper right corner.</summary>
-    public const float EmojiSize = 150;
-    public const float EmojiRight = 60;
-    public const float EmojiRise = 70;
+    public const float EmojiSize = 130;
+    public const float EmojiRight = 110;
+    public const float EmojiRise = 20;
 
     /// <summary>A portrait group: as wide as a portrait, and its top hangs this far below the screen's top.</summary>
     public const float PortraitGroupWidth = 800;
