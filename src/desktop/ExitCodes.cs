@@ -16,4 +16,7 @@ public static class ExitCodes
 
     /// <summary>The system has no font that can draw Korean.</summary>
     public const int NoFont = 4;
+
+    /// <summary>The game's content is missing or damaged: the catalog, the data set or the texture-size table.</summary>
+    public const int BrokenContent = 5;
 }

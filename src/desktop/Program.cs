@@ -2,6 +2,8 @@ using System.Reflection;
 using SDL;
 using SkiaSharp;
 using Vornix.Engine;
+using Vornix.Game.Core;
+using Vornix.Game.Menus;
 using Vornix.Game.Scenes;
 using static SDL.SDL3;
 
@@ -58,13 +60,22 @@ public static class Program
         Preferences.Load(dataFolder);
         using var runtime = new Runtime(host, options.Seed, DateTime.UtcNow);
         Application.Version = Version;
+        OpenContent();
         GameBoot.RegisterScenes();
         var scene = FirstScene(options.Scene);
+        // A data set or size table that can't be read would leave the game waiting for ever: name it and stop.
+        string? contentFailure = null;
+        Data.LoadFailed += message =>
+        {
+            contentFailure = message;
+            host.RequestQuit();
+        };
 
         OpenDisplay();
         try
         {
             using var window = SdlWindow.Open(options.Size);
+            window.SetIcon(Path.Combine(Assets.ContentFolder, IconFile));
             host.Attach(window);
             Log.Info($"Vornix {Version} as {options.Platform} in {host.SystemLanguage}, seed {options.Seed}, data in '{dataFolder}', " +
                 $"screen density {window.Density}.");
@@ -74,6 +85,7 @@ public static class Program
             SceneManager.SceneLoaded += loaded => Log.Info($"Scene '{loaded.Name}' loaded.");
             if (scene is not null)
                 SceneManager.LoadAsync(scene);
+            _ = AppMetaInfo.LoadAsync();
             new GameLoop(runtime, host, window, signals).Run();
             host.Attach(null);
         }
@@ -81,7 +93,27 @@ public static class Program
         {
             SDL_Quit();
         }
-        return ExitCodes.Success;
+        return contentFailure is null ? ExitCodes.Success : Fail(contentFailure, ExitCodes.BrokenContent);
+    }
+
+    /// <summary>The content folder beside the program, made by the build.</summary>
+    const string ContentFolderName = "content";
+
+    /// <summary>The window icon, within the content folder.</summary>
+    const string IconFile = "art/icon/vornix.png";
+
+    static void OpenContent()
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, ContentFolderName);
+        try
+        {
+            Assets.Initialize(folder);
+        }
+        catch (AssetCatalogException e)
+        {
+            throw new StartupException($"{e.Message} Build the game again (dotnet build) to make its content.", ExitCodes.BrokenContent);
+        }
+        ContentLoaders.RegisterAll();
     }
 
     /// <summary>

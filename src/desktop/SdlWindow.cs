@@ -39,6 +39,20 @@ public sealed unsafe class SdlWindow : IDisposable
         return new SdlWindow(window);
     }
 
+    /// <summary>Gives the window the picture at that path as its icon; a missing or unreadable picture leaves the default.</summary>
+    public void SetIcon(string path)
+    {
+        using var bitmap = File.Exists(path) ? SKBitmap.Decode(path) : null;
+        if (bitmap is null)
+            return;
+        using var icon = bitmap.Copy(SKColorType.Bgra8888);
+        var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);
+        if (surface is null)
+            return;
+        SDL_SetWindowIcon(window, surface);
+        SDL_DestroySurface(surface);
+    }
+
     /// <summary>Share of the screen's usable area that a grown window may take, so that its frame stays on screen.</summary>
     const float LargestShareOfScreen = 0.9f;
 

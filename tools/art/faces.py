@@ -129,6 +129,12 @@ def small_eye(state, bag="#D9A48A"):
                 circle(-1, 4, 3.5, WHITE, outline=False),
                 stroke("M-24 6Q-6 -8 22 -4", width=7),
                 stroke("M-18 26Q0 32 18 24", bag, 4)]
+    if state == "calm":
+        # a kindly resting eye: the pupil under a soft, rounded lid
+        return [ellipse(0, 6, 10, 12, INK),
+                circle(-3, 2, 3.5, WHITE, outline=False),
+                stroke("M-22 0Q0 -12 22 0", width=7),
+                stroke("M-18 24Q0 30 18 22", bag, 4)]
     if state == "squint":
         return [stroke("M-22 0L22 4", width=8),
                 stroke("M-20 12Q0 18 20 12", bag, 4)]

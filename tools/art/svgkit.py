@@ -139,6 +139,19 @@ def mirror_x(d, axis=400):
     return " ".join(out).replace(" Z", "Z")
 
 
+def tufted_edge(start, tips, partings, flick=-4, curl=8):
+    """Path data for a fringe's lower edge, right to left: each tuft falls from a parting
+    and flicks sideways to its tip, then curves back up into the next parting."""
+    edge, prev = "", start
+    for i, (tx, ty) in enumerate(tips):
+        edge += f"Q{fmt(prev[0] + flick)} {fmt(ty - 4)} {fmt(tx)} {fmt(ty)}"
+        if i < len(partings):
+            px, py = partings[i]
+            edge += f"Q{fmt(tx + curl)} {fmt(py + 26)} {fmt(px)} {fmt(py)}"
+            prev = (px, py)
+    return edge
+
+
 def write(path_, text):
     os.makedirs(os.path.dirname(path_), exist_ok=True)
     with open(path_, "w", encoding="utf-8") as f:

@@ -13,7 +13,18 @@ public interface IClipper
 /// <summary>A plain rectangular clip of the children.</summary>
 public sealed class RectMask : Component, IClipper;
 
-/// <summary>Draws the loaded scenes' canvases onto a Skia canvas of the screen's size.</summary>
+/// <summary>
+/// Something drawn among the root canvases rather than inside one, such as a camera's view of the world. A layer goes
+/// before every root canvas whose sorting order is its order or more, so that at equal orders the interface is on top.
+/// </summary>
+public interface IScreenLayer
+{
+    float LayerOrder { get; }
+
+    void DrawLayer(SKCanvas target);
+}
+
+/// <summary>Draws the loaded scenes' canvases, and the screen layers between them, onto a Skia canvas of the screen's size.</summary>
 public static class Renderer
 {
     static readonly Color background = Color.Black;
@@ -47,11 +58,37 @@ public static class Renderer
     {
         target.Clear(background.ToSkia());
         var context = new DrawContext(target);
+        var layers = ScreenLayers();
+        var next = 0;
         foreach (var canvas in RootCanvases())
         {
+            while (next < layers.Count && layers[next].LayerOrder <= canvas.SortingOrder)
+                DrawLayer(layers[next++], target);
             var toPixels = CanvasToPixels(canvas);
             DrawObject(canvas.Object, context, toPixels, 1);
         }
+        while (next < layers.Count)
+            DrawLayer(layers[next++], target);
+    }
+
+    /// <summary>The enabled screen layers of every loaded scene, lower orders first; equal orders keep scene order.</summary>
+    public static List<IScreenLayer> ScreenLayers()
+    {
+        var list = new List<IScreenLayer>();
+        foreach (var scene in SceneManager.LoadedScenes)
+            foreach (var root in scene.Roots)
+                foreach (var layer in root.GetComponentsInChildren<IScreenLayer>())
+                    if (layer is not Component c || c.IsActiveAndEnabled)
+                        list.Add(layer);
+        return [.. list.OrderBy(l => l.LayerOrder)];
+    }
+
+    static void DrawLayer(IScreenLayer layer, SKCanvas target)
+    {
+        var saved = target.Save();
+        try { layer.DrawLayer(target); }
+        catch (Exception e) { Log.Exception(e, layer as Component); }
+        target.RestoreToCount(saved);
     }
 
     /// <summary>World units of a root canvas to window pixels, y down.</summary>

@@ -24,7 +24,7 @@ public sealed class Image : Graphic, ILayoutElement
     FillMethod fillMethod;
     int fillOrigin;
     float fillAmount = 1, dim, cornerRadius;
-    bool fillClockwise = true, preserveAspect, grey, fillCenter = true;
+    bool fillClockwise = true, preserveAspect, grey, recolor, fillCenter = true;
     Color transitionTint = Color.White;
 
     readonly SKPaint paint = new() { IsAntialias = true };
@@ -32,7 +32,7 @@ public sealed class Image : Graphic, ILayoutElement
     (SKRect rect, int origin, float amount, bool clockwise) fillPathKey;
     readonly SKRect[] sliceSource = new SKRect[9], sliceTarget = new SKRect[9];
     SKColorFilter? filter;
-    (Color color, bool grey, float dim) filterKey = (Color.White, false, 0);
+    (Color color, bool grey, float dim, bool recolor) filterKey = (Color.White, false, 0, false);
     readonly float[] matrix = new float[20];
     SizeI lastPixelSize;
 
@@ -94,6 +94,16 @@ public sealed class Image : Graphic, ILayoutElement
     {
         get => grey;
         set { if (grey != value) { grey = value; Changed(); } }
+    }
+
+    /// <summary>
+    /// Paints the picture's shape in <see cref="Graphic.Color"/> instead of multiplying its colours, so that an ink
+    /// icon can be shown light on a dark ground.
+    /// </summary>
+    public bool Recolor
+    {
+        get => recolor;
+        set { if (recolor != value) { recolor = value; Changed(); } }
     }
 
     /// <summary>Darkens towards black: 0 none, 1 black. Portraits of those not speaking are dimmed.</summary>
@@ -335,16 +345,18 @@ public sealed class Image : Graphic, ILayoutElement
     /// <summary>One colour matrix for tint, grey and dim; made again only when one of them changes.</summary>
     SKColorFilter? ColorFilter(Color color)
     {
-        if (color == Color.White && !grey && dim == 0)
+        if (color == Color.White && !grey && dim == 0 && !recolor)
             return null;
-        if (filter is not null && filterKey == (color, grey, dim))
+        if (filter is not null && filterKey == (color, grey, dim, recolor))
             return filter;
         var keep = 1 - dim;
         Array.Clear(matrix);
         for (var row = 0; row < 3; row++)
         {
             // Grey takes the brightness of the tinted picture, so no colour of the tint comes back.
-            if (grey)
+            if (recolor)
+                matrix[row * 5 + 4] = (grey ? GreyRed * color.R + GreyGreen * color.G + GreyBlue * color.B : row switch { 0 => color.R, 1 => color.G, _ => color.B }) * keep;
+            else if (grey)
             {
                 matrix[row * 5] = GreyRed * color.R * keep;
                 matrix[row * 5 + 1] = GreyGreen * color.G * keep;
@@ -356,7 +368,7 @@ public sealed class Image : Graphic, ILayoutElement
         matrix[18] = 1;
         filter?.Dispose();
         filter = SKColorFilter.CreateColorMatrix(matrix);
-        filterKey = (color, grey, dim);
+        filterKey = (color, grey, dim, recolor);
         return filter;
     }
 

@@ -125,6 +125,17 @@ public sealed class ImageTests
     }
 
     [Fact]
+    public void A_recoloured_picture_keeps_its_shape_and_takes_the_colour_even_when_its_ink_is_dark()
+    {
+        var ink = new SKColor(0x2B, 0x2A, 0x4A);
+        var image = new Image { Sprite = Solid(8, 8, (x, _) => x < 4 ? ink : SKColors.Transparent), Color = new Color(1, 0.5f, 0), Recolor = true };
+        using var rig = new UiRig(Picture(image));
+        using var shot = Renderer.Snapshot();
+        AssertNear(new SKColor(255, 128, 0), Sample(shot, 0.25f, 0.5f));
+        Assert.NotEqual(new SKColor(255, 128, 0), Sample(shot, 0.75f, 0.5f));
+    }
+
+    [Fact]
     public void A_fading_group_shows_its_pictures_and_boxes_through_to_what_lies_behind()
     {
         var picture = Picture(new Image { Sprite = Solid(8, 8, (_, _) => SKColors.White), Color = new Color(1, 0.5f, 0) });

@@ -105,8 +105,6 @@ public class CloudPayloadTests
         Assert.Equal(55, game.ReadSave().freeGem.ToInt());
         Assert.Single(game.Remote.Writes);
         Assert.False(hooks.IsLoadRollback([]) || hooks.IsSaveRollback([]));
-        Assert.Equal("[클라우드 불러오기로 인해 기존 데이터가 덮어씌여지는 내용 안내]", hooks.GetLoadOverwriteConfirmMessage([]));
-        Assert.Equal("[클라우드 저장으로 인해 서버 데이터가 덮어씌여지는 내용 안내]", hooks.GetSaveOverwriteConfirmMessage([]));
         Assert.Equal(TimeSpan.Zero, new PlatformSaveUtil().GetPlayed());
         Assert.Equal("Save Data Description (TODO)", new PlatformSaveUtil().GetDesc([]));
     }

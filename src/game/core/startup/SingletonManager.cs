@@ -1,4 +1,5 @@
 using Vornix.Engine;
+using Vornix.Game.Platform;
 
 namespace Vornix.Game.Core;
 
@@ -27,8 +28,16 @@ public sealed class SingletonManager : Component
     /// <summary>The managers of the other subsystems, in the order their fields are written; each brings its own field.</summary>
     public IReadOnlyList<SingletonEntry> Managers { get; init; } = [];
 
-    /// <summary>Runs once every field is written; it fills the platform locator's service slots when there is a locator.</summary>
-    public Action? WireServices { get; init; }
+    // The game's implementations of the platform layer's services, and the layer's locator that they go into.
+    public PlatformLogger? PlatformLogger { get; init; }
+    public Save.PlatformSaveUtil? PlatformSaveUtil { get; init; }
+    public PlatformLogManager? PlatformLogManager { get; init; }
+    public PlatformLogEntryType? PlatformLogEntryType { get; init; }
+    public PlatformTextHelper? PlatformTextHelper { get; init; }
+    public PlatformProgressMessage? PlatformProgressMessage { get; init; }
+    public Save.PlatformSaveLoadManager? PlatformSaveLoadManager { get; init; }
+    public PlatformConfirmPopup? PlatformConfirmPopup { get; init; }
+    public PlatformInterface? PlatformInterface { get; init; }
 
     protected override void Awake()
     {
@@ -37,13 +46,36 @@ public sealed class SingletonManager : Component
         published.Clear();
         published.AddRange(CoreEntries());
         published.AddRange(Managers);
+        // The platform locator is the last field written, so that its slots are filled once every manager is reachable.
+        published.Add(SingletonEntry.Of(PlatformInterface, v => Platform.PlatformInterface.instance = v));
         foreach (var entry in published)
         {
             entry.Publish();
             if (Verbose)
                 Log.Info($"Published {entry.Name}.", this);
         }
-        WireServices?.Invoke();
+        WireServices();
+    }
+
+    /// <summary>Fills the published locator's service slots; the six services that the game does not supply stay empty.</summary>
+    void WireServices()
+    {
+        if (Platform.PlatformInterface.instance is not { } locator)
+            return;
+        locator.saveLoadManager = PlatformSaveLoadManager;
+        locator.logManager = PlatformLogManager;
+        locator.logEntryType = PlatformLogEntryType;
+        locator.textHelper = PlatformTextHelper;
+        locator.confirmPopup = PlatformConfirmPopup;
+        locator.progressMessage = PlatformProgressMessage;
+        locator.saveUtil = PlatformSaveUtil;
+        locator.notification = null;
+        locator.text = null;
+        locator.ads = null;
+        locator.shortMessage = null;
+        locator.backgroundTimeCompensator = null;
+        locator.config = null;
+        locator.logger = PlatformLogger;
     }
 
     IEnumerable<SingletonEntry> CoreEntries() =>

@@ -1,4 +1,5 @@
 using Vornix.Engine;
+using Vornix.Game.Platform;
 
 namespace Vornix.Game.Save;
 
@@ -7,7 +8,7 @@ namespace Vornix.Game.Save;
 /// "data" holds the compressed save record. The platform layer reaches it through its locator and knows nothing of
 /// the record.
 /// </summary>
-public sealed class PlatformSaveUtil : Component
+public sealed class PlatformSaveUtil : Component, IPlatformSaveUtil
 {
     public const string DataKey = "data";
     public const string Description = "Save Data Description (TODO)";
@@ -53,7 +54,7 @@ public sealed class PlatformSaveUtil : Component
 
     public string GetDesc(byte[] savedData) => Description;
 
-    public void DebugPrintCloudMetadata(byte[] savedData) { }
+    public void DebugPrintCloudMetadata(byte[]? savedData) { }
 
     /// <summary>Whether the bytes are a payload with a record entry; never raises.</summary>
     public bool IsValidCloudMetadata(byte[]? savedData)

@@ -1,0 +1,163 @@
+using Vornix.Engine;
+using Vornix.Game.Core;
+using Vornix.Game.Platform;
+using Vornix.Game.Tests.Core;
+
+namespace Vornix.Game.Tests.Platform;
+
+/// <summary>
+/// The main scene's platform wiring on a headless runtime: the hub, the game's adapters over one shared popup, and
+/// stand-ins for the save system's two services. The back end is made afresh for the platform the rig names.
+/// </summary>
+public sealed class PlatformRig : IDisposable
+{
+    public PlatformRig(RuntimePlatform platform = RuntimePlatform.Editor, int language = (int)PalvaneLanguageCode.Ko, bool wired = true, PlatformInterface? locator = null)
+    {
+        Reset();
+        Core = new CoreRig(platform: platform);
+        Menu = new FakeMenu { CurrentLanguageCode = language };
+        MenuState.Instance = Menu;
+        var data = CoreRig.DataWith(Texts);
+        Popup = new PopupRig();
+        ConfirmPopup.Instance = Popup.Popup;
+        Locator = locator ?? new PlatformInterface();
+        var hub = new SingletonManager
+        {
+            Data = data,
+            PlatformInterface = Locator,
+            PlatformLogger = new PlatformLogger(),
+            PlatformLogManager = new PlatformLogManager(),
+            PlatformLogEntryType = new PlatformLogEntryType(),
+            PlatformTextHelper = new PlatformTextHelper(),
+            PlatformConfirmPopup = new PlatformConfirmPopup(),
+            PlatformProgressMessage = new PlatformProgressMessage(),
+        };
+        Hub = hub;
+        Core.Load("Dialog",
+            new SceneObject("Hub") { Components = { hub, new SingletonManagerDestroyer() } },
+            new SceneObject("Data") { Components = { data } },
+            new SceneObject("Platform")
+            {
+                Components =
+                {
+                    Locator, hub.PlatformLogger, hub.PlatformLogManager, hub.PlatformLogEntryType, hub.PlatformTextHelper,
+                    hub.PlatformConfirmPopup, hub.PlatformProgressMessage,
+                },
+            },
+            Popup.Object);
+        if (wired)
+        {
+            Locator.saveUtil = SaveUtil;
+            Locator.saveLoadManager = SaveLoadManager;
+        }
+        Core.Step();
+    }
+
+    public CoreRig Core { get; }
+    public FakeMenu Menu { get; }
+    public PopupRig Popup { get; }
+    public PlatformInterface Locator { get; }
+    public SingletonManager Hub { get; }
+    public FakeSaveUtil SaveUtil { get; } = new();
+    public FakeSaveLoadManager SaveLoadManager { get; } = new();
+
+    public bool PopupIsOpen => Popup.Popup.IsOpened;
+    public string Title => Popup.View.TitleText.Text;
+    public string Message => Popup.View.MessageText.Text;
+
+    /// <summary>The labels of the buttons that show, in order.</summary>
+    public string[] Buttons => [.. Popup.View.ButtonList.Where(b => b is not null && b.Object.ActiveSelf).Select(b => b!.TextLabel.Text)];
+
+    public void Press(int button) => Popup.Popup.ExecuteButtonAction(button);
+
+    /// <summary>The event log entries (code, 0, site) written so far.</summary>
+    public string[] Entries => [.. Core.Logged.Select(e => e.Message).Where(m => m.StartsWith("Platform Log: ")).Select(m => m["Platform Log: ".Length..])];
+
+    /// <summary>The texts of the platform's keys and of the popup's words, in the three languages.</summary>
+    public static readonly DataSet Texts = new()
+    {
+        StrKoData = CoreRig.Table(
+            ("클라우드 저장 중...", "클라우드 저장 중..."), ("클라우드 불러오기를 실패했습니다.", "클라우드 불러오기를 실패했습니다."),
+            ("클라우드 불러오기가 취소되었습니다.", "클라우드 불러오기가 취소되었습니다."), ("클라우드 저장이 취소되었습니다.", "클라우드 저장이 취소되었습니다."),
+            ("로그인을 실패했습니다.", "로그인을 실패했습니다."), ("Google Play", "Google Play"), ("Google Play 로그인이 먼저 필요합니다.", "{0} 로그인이 먼저 필요합니다."),
+            ("<color=red>경고: 불러오려는 데이터보다 현재 플레이 중인 것이 더 많이 진행된 상태입니다!</color>", "경고!"),
+            ("확인", "확인"), ("예", "예"), ("아니요", "아니요"), ("바로가기", "바로가기"), ("취소", "취소"),
+            ("[클라우드 불러오기로 인해 기존 데이터가 덮어씌여지는 내용 안내]", "[클라우드 불러오기로 인해 기존 데이터가 덮어씌여지는 내용 안내]")),
+        StrEnData = CoreRig.Table(
+            ("클라우드 저장 중...", "Saving to the cloud..."), ("로그인을 실패했습니다.", "Sign-in failed."), ("Google Play", "Google Play"),
+            ("확인", "OK"), ("예", "Yes"), ("아니요", "No"),
+            ("[클라우드 불러오기로 인해 기존 데이터가 덮어씌여지는 내용 안내]", "[Loading from the cloud will overwrite the data on this device]")),
+        StrEsData = CoreRig.Table(
+            ("클라우드 저장 중...", "Guardando en la nube..."), ("로그인을 실패했습니다.", "No se pudo iniciar sesión."), ("Google Play", "Google Play"),
+            ("확인", "Aceptar"), ("예", "Sí"), ("아니요", "No"),
+            ("[클라우드 불러오기로 인해 기존 데이터가 덮어씌여지는 내용 안내]", "[Cargar desde la nube sobrescribirá los datos de este dispositivo]")),
+    };
+
+    static void Reset()
+    {
+        Vornix.Game.Platform.Platform.ResetBackEnd();
+        PlatformDevice.Reset();
+        PlatformInterface.instance = null;
+        PlatformLogger.Verbose = false;
+    }
+
+    public void Dispose()
+    {
+        Core.Dispose();
+        Reset();
+    }
+}
+
+/// <summary>The save system's payload service, with a payload that the test chooses and a record of restores.</summary>
+public sealed class FakeSaveUtil : IPlatformSaveUtil
+{
+    public static readonly byte[] Valid = [1, 2, 3];
+
+    public List<Dictionary<string, byte[]>> Restored { get; } = [];
+
+    public byte[] SerializeSaveData() => Valid;
+
+    public Dictionary<string, byte[]> DeserializeSaveData(byte[] bytes) => new() { ["data"] = bytes };
+
+    public void LoadDataAndLoadSplashSceneAsync(Dictionary<string, byte[]> remoteSaveDict) => Restored.Add(remoteSaveDict);
+
+    public string GetEditorSaveResultText(byte[] savedData, Dictionary<string, byte[]> remoteSaveDict, string path) => $"saved {savedData.Length}";
+
+    public TimeSpan GetPlayed() => TimeSpan.Zero;
+
+    public string GetDesc(byte[] savedData) => "";
+
+    public void DebugPrintCloudMetadata(byte[]? savedData) { }
+
+    public bool IsValidCloudMetadata(byte[]? savedData) => savedData is not null && savedData.SequenceEqual(Valid);
+}
+
+/// <summary>The save system's answers to the cloud flows, with rollbacks that the test switches on.</summary>
+public sealed class FakeSaveLoadManager : IPlatformSaveLoadManager
+{
+    public bool Rollback { get; set; }
+    public int SavesBeforeUpload { get; private set; }
+
+    public string GetLoadOverwriteConfirmMessage(byte[] savedData) => "overwrite local?";
+    public string GetSaveOverwriteConfirmMessage(byte[] savedData) => "overwrite cloud?";
+    public bool IsLoadRollback(byte[] savedData) => Rollback;
+    public bool IsSaveRollback(byte[] savedData) => Rollback;
+    public void SaveBeforeCloudSave() => SavesBeforeUpload++;
+}
+
+/// <summary>The phone's game services, answering sign-ins as the test says.</summary>
+public sealed class FakeGameServices : IGameServices
+{
+    public bool IsAuthenticated { get; set; }
+    public string UserId => "player-1";
+    public (bool Success, string Reason) Answer { get; set; } = (true, "ok");
+    public int Activations { get; private set; }
+
+    public void Activate() => Activations++;
+
+    public void Authenticate(Action<bool, string> onResult)
+    {
+        IsAuthenticated = Answer.Success;
+        onResult(Answer.Success, Answer.Reason);
+    }
+}
