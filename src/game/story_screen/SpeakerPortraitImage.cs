@@ -18,6 +18,8 @@ public sealed class SpeakerPortraitImage : Component
     ITextureSizeTable? texNatDimInfo;
     PortraitRow activePortraitRow;
 
+    public required RectTransform Rt { get; init; }
+
     public required Image Image { get; init; }
 
     public required CanvasGroupAlpha CanvasGroupAlpha { get; init; }
@@ -26,8 +28,6 @@ public sealed class SpeakerPortraitImage : Component
     public float BackPortraitDim { get; init; }
 
     public IDialogueActor? BoundActor { get; set; }
-
-    public RectTransform Rt => Rect;
 
     /// <summary>The size table; the data component's shared one when the scene gives none.</summary>
     public ITextureSizeTable? TexNatDimInfo

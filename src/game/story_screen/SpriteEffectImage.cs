@@ -8,6 +8,8 @@ public sealed class SpriteEffectImage : Component
     /// <summary>The effect that plays now, or none.</summary>
     public string? Playing { get; private set; }
 
+    public bool IsShow => Playing is not null;
+
     public void Play(string effectName) => Playing = effectName;
 
     public void HideAll() => Playing = null;

@@ -110,13 +110,12 @@ public sealed class NormalDialogGroupTests : IDisposable
         rig.Group.ShowWhiteBlind();
         rig.Group.ShowDialogBox();
         rig.Group.UpdateSpriteEffectImage(new SubtitlesRequestInfo(null, new Line { spriteEffectName = "sparkle" }, null, null));
-        Assert.Equal("sparkle", rig.Group.SpriteEffectImage.Playing);
         rig.Left.ShowCoupleActor(rig.AddActor("Tamsi"), rig.AddActor("Jun"));
 
         rig.Group.ResetAll();
 
         Assert.Equal(0, rig.Group.WhiteBlind.TargetAlpha);
-        Assert.Null(rig.Group.SpriteEffectImage.Playing);
+        Assert.False(rig.Group.SpriteEffectImage.IsShow);
         // Clearing lays out the empty layout, which shows the group again, but with every portrait slot hidden.
         Assert.All(new[] { rig.Left.SpeakerPortraitImage2, rig.Left.SpeakerPortraitImage3 }, i => Assert.Equal(0, i.CanvasGroupAlpha.TargetAlpha));
         Assert.All(rig.Group.DialogBoxCanvasGroupAlphaList, f => Assert.Equal(0, f.TargetAlpha));

@@ -49,9 +49,10 @@ public static class SpeakerPortraitGroupTemplate
     {
         var image = new Image { PreserveAspect = true, RaycastTarget = false };
         var fader = new CanvasGroupAlpha { AlphaSpeed = 1 / Theme.FadeSeconds, InitialTargetAlpha = 0 };
-        var portrait = new SpeakerPortraitImage { Image = image, CanvasGroupAlpha = fader, BackPortraitDim = StoryLayout.BackRowDim };
-        var slot = new SceneObject(name) { Components = { new CanvasGroup { Alpha = 0 }, fader, image, portrait } }
+        var slot = new SceneObject(name) { Components = { new CanvasGroup { Alpha = 0 }, fader, image } }
             .At(Anchor.Top, x, 0, StoryLayout.PortraitSize.X, StoryLayout.PortraitSize.Y);
+        var portrait = new SpeakerPortraitImage { Rt = slot.Rect, Image = image, CanvasGroupAlpha = fader, BackPortraitDim = StoryLayout.BackRowDim };
+        slot.Components.Add(portrait);
         return (slot, portrait);
     }
 
