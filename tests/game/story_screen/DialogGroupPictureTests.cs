@@ -57,7 +57,7 @@ public sealed class DialogGroupPictureTests
     {
         var data = new TheoryData<string, string>();
         foreach (var language in Names.Keys)
-            foreach (var scene in new[] { "single", "couple", "trio", "thinking", "shouting", "megaphone", "whispering", "chat", "balloon" })
+            foreach (var scene in new[] { "single", "couple", "trio", "thinking", "shouting", "megaphone", "whispering", "chat", "balloon", "right" })
                 data.Add(scene, language);
         return data;
     }
@@ -73,7 +73,7 @@ public sealed class DialogGroupPictureTests
     static void Draw(string scene, string language, int width, int height)
     {
         Directory.CreateDirectory(Folder);
-        using var rig = new StoryRig(language, width, height);
+        using var rig = new StoryRig(language, width, height, rightSide: scene == "right");
         Assets.Initialize(Path.Combine(AppContext.BaseDirectory, "content"));
         try
         {
@@ -102,6 +102,12 @@ public sealed class DialogGroupPictureTests
                     group.HandleAdditionalActorInfo(new SubtitlesRequestInfo(jun, tamsi, bora, 0, false), isRightSide: false);
                     group.FocusActorBetweenTrioLeft(jun, null, null);
                     break;
+                case "right":
+                    // The right-hand box: its speaker stands on the right and its name tag sits on its right end.
+                    (speaker, text) = (junName, lines["whispering"]);
+                    group.HandleAdditionalActorInfo(new SubtitlesRequestInfo(jun, bora, 0, true), isRightSide: true);
+                    group.FocusActorBetweenCoupleRight(jun, bora);
+                    break;
                 case "balloon":
                     group.SetSinglePortrait(new SubtitlesRequestInfo(jun, new Line { text = "?!" }, null, null), isRightSide: true);
                     group.SpeakerPortraitGroupLeft.ShowSingleActor(bora, new Line { portraitBalloon = true, meta = "shouting" }, false);
@@ -114,7 +120,7 @@ public sealed class DialogGroupPictureTests
                     typeof(NormalDialogGroup).GetMethod($"Set{char.ToUpperInvariant(scene[0])}{scene[1..]}Mode")!.Invoke(group, null);
                     break;
             }
-            var emoji = scene is "single" or "shouting" ? Load(rig, "art/ui/heart") : null;
+            var emoji = scene is "single" or "shouting" or "right" ? Load(rig, "art/ui/heart") : null;
             group.StartTypeMessageTrain(speaker, text, group, emoji, 0, 0, null);
             rig.FinishTyping();
             rig.StepSeconds(1);

@@ -20,7 +20,7 @@ public sealed class StoryRig : IDisposable
     readonly CoreRig core;
     readonly AudioOutput output = new(new AudioMixer());
 
-    public StoryRig(string language = "ko", int width = 1280, int height = 640, IReadOnlyDictionary<string, Sprite>? portraits = null)
+    public StoryRig(string language = "ko", int width = 1280, int height = 640, IReadOnlyDictionary<string, Sprite>? portraits = null, bool rightSide = false)
     {
         core = new CoreRig(language);
         core.Host.Width = width;
@@ -39,7 +39,7 @@ public sealed class StoryRig : IDisposable
         DialogueTreeController.instance = Controller;
         DialogueTree.ResetStatics();
 
-        (Object, Group) = NormalDialogGroupTemplate.Build(rightSide: false);
+        (Object, Group) = NormalDialogGroupTemplate.Build(rightSide);
         var canvas = Kit.CanvasRoot("Root Canvas", new Canvas());
         Background = new Image { Color = Theme.Violet, RaycastTarget = false };
         canvas.Children.Add(new SceneObject("Background") { Components = { Background } }.Fill());

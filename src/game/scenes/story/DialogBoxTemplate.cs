@@ -40,7 +40,9 @@ public static class DialogBoxTemplate
         var emoji = new Image { PreserveAspect = true, RaycastTarget = false, CornerRadius = StoryLayout.EmojiSize / 2 };
         var disc = new Shadow { Color = Theme.Cream, Offset = Vector2.Zero, Softness = 0 };
         var emojiObject = new SceneObject(EmojiName) { Components = { new CanvasGroup(), SoftShadow(), disc, emoji } }
-            .At(Anchor.TopRight, -StoryLayout.EmojiRight, StoryLayout.EmojiRise, StoryLayout.EmojiSize, StoryLayout.EmojiSize, Anchor.Center)
+            // On the corner away from the name tag.
+            .At(rightSide ? Anchor.TopLeft : Anchor.TopRight, rightSide ? StoryLayout.EmojiRight : -StoryLayout.EmojiRight,
+                StoryLayout.EmojiRise, StoryLayout.EmojiSize, StoryLayout.EmojiSize, Anchor.Center)
             .Inactive();
         box.Children.Add(emojiObject);
 
