@@ -22,9 +22,16 @@ public sealed partial class SpeakerPortraitGroup : Component
 
     /// <summary>
     /// Loads an actor's portrait into the asset cache before a restore binds it; the graph asset loader installs
-    /// itself here.
+    /// itself here. Without it the portrait is loaded from the asset store.
     /// </summary>
     public static Func<AssetReference, Task>? LoadPortraitAsync { get; set; }
+
+    static async Task LoadPortraitThroughStoreAsync(AssetReference portrait)
+    {
+        if (AsyncResources.Instance is not { } cache || string.IsNullOrEmpty(portrait.AssetGuid) || cache.Get<object>(portrait) is not null)
+            return;
+        cache.Add(portrait.GetKey(), await Assets.LoadAsync<Sprite>(portrait.RuntimeKey).Task);
+    }
 
     public required SpeakerPortraitImage SpeakerPortraitImage1 { get; init; }
     public required SpeakerPortraitImage SpeakerPortraitImage2 { get; init; }

@@ -266,6 +266,44 @@ public sealed class SpeakerPortraitGroupTests : IDisposable
         Assert.Null(group.SpeakerPortraitImage1.BoundActor);
     }
 
+    [Fact]
+    public void A_restore_loads_a_portrait_that_is_not_in_the_cache_from_the_asset_store()
+    {
+        Assets.Initialize(Path.Combine(AppContext.BaseDirectory, "content"));
+        try
+        {
+            var guid = Assets.Resolve("art/portraits/jun/smile")!.PrimaryKey;
+            var jun = new DialogueActor { ActorNameOverride = "Jun2", PortraitRef = new AssetReference(guid) };
+            rig.Scene.Add(new SceneObject("Jun2") { Components = { jun } });
+            ActorParameterDictData.ActorParameters.Add(new ActorParameter("Jun2", jun));
+            rig.Sizes.Sizes[guid] = (800, 1200);
+            var group = Group();
+
+            // Started on the game's context, as a component would, so that its awaits resume in frames.
+            var task = RunOn(rig.Host.Runtime.Context, () => group.RestoreContextAsync(
+                new SpeakerPortraitGroupSnapshot { mode = SpeakerPortraitMode.Single, currentActorNameArray = ["Jun2", ""] }));
+            Assert.True(rig.Host.StepUntil(() => task.IsCompleted, 120));
+
+            Assert.True(task.IsCompletedSuccessfully, task.Exception?.Message);
+            Assert.Same(jun, group.SpeakerPortraitImage1.BoundActor);
+            Assert.NotNull(group.SpeakerPortraitImage1.Image.Sprite);
+            Assert.Equal(new System.Numerics.Vector2(800, 1200), group.SpeakerPortraitImage1.Rt.SizeDelta);
+        }
+        finally
+        {
+            Assets.ReleaseAll();
+            Assets.Reset();
+        }
+    }
+
+    static Task RunOn(SynchronizationContext context, Func<Task> start)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(context);
+        try { return start(); }
+        finally { SynchronizationContext.SetSynchronizationContext(previous); }
+    }
+
     public void Dispose() => rig.Dispose();
 }
 
