@@ -27,6 +27,7 @@ sealed class ContentBuildFixture : IDisposable
             OutputFolder = output ?? Output,
             BuildNumber = buildNumber,
             BuildStart = BuildStart,
+            NodeAssemblies = [typeof(Vornix.Game.Dialogue.DialogueTree).Assembly, typeof(ContentBuildFixture).Assembly],
         });
     }
 

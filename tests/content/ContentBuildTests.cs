@@ -35,7 +35,7 @@ public sealed class ContentBuildTests : IDisposable
 
         Assert.Equal(
             ["App Meta Info", "Dialog", "Localized Addressable Info (En)", "Localized Addressable Info (Es)", "Tex Nat Dim Info", "Vornix-MsgPack",
-                "art/bg/store", "art/icons", "art/portraits/tamsi-smile", "sounds/click"],
+                "art/bg/store", "art/icons", "art/portraits/tamsi-smile", "sounds/click", "story/day1"],
             catalog.Entries.Select(e => e.Address));
         var portrait = catalog.FindByAddress("art/portraits/tamsi-smile")!;
         Assert.Equal((AssetKind.Sprite, "art/portraits/tamsi-smile.png", 80, 120), (portrait.Kind, portrait.Path, portrait.Width, portrait.Height));

@@ -11,4 +11,7 @@ public sealed record BuildOptions
 
     /// <summary>When the build started, as the version data records it.</summary>
     public DateTime BuildStart { get; init; }
+
+    /// <summary>The assemblies whose node and task classes story files may name.</summary>
+    public IReadOnlyList<System.Reflection.Assembly> NodeAssemblies { get; init; } = [typeof(Vornix.Game.Dialogue.DialogueTree).Assembly];
 }

@@ -37,6 +37,8 @@ public static class ContentBuild
         var output = new OutputFolder(options.OutputFolder);
         var entries = new List<(AssetEntry Entry, ContentError Origin)>();
         var stringFiles = new List<(string, string)>();
+        var storyFiles = new List<(string, string)>();
+        (string, string)? actorsFile = null;
         var files = SourceFiles(options.ContentFolder);
         var present = files.ToHashSet(StringComparer.Ordinal);
         string Display(string relative) => Path.Combine(options.ContentFolder, relative);
@@ -97,6 +99,12 @@ public static class ContentBuild
                 case (StringFolder, SidecarExtension):
                     stringFiles.Add((Path.Combine(options.ContentFolder, relative), Display(relative)));
                     break;
+                case (StoryImporter.Folder, SidecarExtension) when relative == $"{StoryImporter.Folder}/{StoryImporter.ActorsFile}":
+                    actorsFile = (Path.Combine(options.ContentFolder, relative), Display(relative));
+                    break;
+                case (StoryImporter.Folder, SidecarExtension):
+                    storyFiles.Add((Path.Combine(options.ContentFolder, relative), Display(relative)));
+                    break;
                 case ("", _) when relative == SceneList.FileName:
                     try
                     {
@@ -107,7 +115,7 @@ public static class ContentBuild
                         errors.Add(e.Error);
                     }
                     break;
-                    // Story, levels and video are read by later steps of the build.
+                    // Levels and video are read by later steps of the build.
             }
         }
         // Rasterising is most of a full build, and each source stands alone; the results are merged in file order.
@@ -126,7 +134,8 @@ public static class ContentBuild
             .Select(p => (p.Second.Relative, Display(p.Second.Relative), p.Second.Entries.Count > 0 ? p.Second.Entries[0].Entry : (AssetEntry?)null));
         var artPairs = LocalizedArt.Pair(pictures, errors);
         var dataSet = StringFileReader.Read(stringFiles, errors);
-        // The story's importer will hand its dialogue lines to dataSet.AddDialogue here, before the data set is written.
+        // Story nodes name pictures and sounds, so the story comes after them, and before the data set is written.
+        entries.AddRange(StoryImporter.Import(storyFiles, actorsFile, entries.Select(e => e.Entry), options.NodeAssemblies, dataSet, output, errors));
         CheckUnique([.. entries.OrderBy(e => e.Origin.File, StringComparer.Ordinal).ThenBy(e => e.Origin.Line)], errors);
         if (errors.Count > 0)
             return new BuildResult(InFileOrder(errors), [.. output.Written.Order(StringComparer.Ordinal)], 0, dataSet);

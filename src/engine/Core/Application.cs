@@ -71,6 +71,11 @@ public static class Application
 
     public static void Quit() => host?.RequestQuit();
 
+    /// <summary>Raised when the program begins to quit, before any component hears of it.</summary>
+    public static event Action? Quitting;
+
+    internal static void RaiseQuitting() => Quitting?.Invoke();
+
     public static void OpenUrl(string url) => host?.OpenUrl(url);
 
     internal static void SetTextInput(bool active, Rect area) => host?.SetTextInput(active, area);

@@ -115,6 +115,7 @@ public sealed class Runtime : IDisposable
     /// <summary>The application is quitting: every component hears it, then the scenes unload.</summary>
     public void Quit()
     {
+        Application.RaiseQuitting();
         foreach (var scene in SceneManager.LoadedScenes.ToArray())
             scene.Broadcast(c => c.OnApplicationQuit());
         Context.RunPending();

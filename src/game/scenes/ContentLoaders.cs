@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Vornix.Engine;
 using Vornix.Game.Core;
+using Vornix.Game.Dialogue;
 using Vornix.Game.Menus;
 using Vornix.Game.StoryScreen;
 
@@ -53,6 +54,9 @@ public static class ContentLoaders
             return table;
         });
         Assets.RegisterLoader(AppMetaInfoKind, Read<AppMetaInfo>);
+        // Tree assets name their node classes, which are the game's.
+        Engine.Graphs.GraphJson.Register(typeof(DialogueTree).Assembly);
+        Assets.RegisterLoader(DialogueTreeAsset.Kind, (entry, json) => Read<DialogueTreeAsset>(entry, json).ToTree());
         Assets.RegisterLoader(LocalizedAddressableInfoKind, (entry, json) =>
         {
             var info = Read<LocalizedAddressableInfo>(entry, json);

@@ -66,16 +66,40 @@ public sealed partial class DialogueTree
         return copy;
     }
 
-    /// <summary>Builds the nodes from the stored form, with the loaded assets as the object table.</summary>
+    /// <summary>Raised when a tree has built its nodes from the stored form.</summary>
+    public static event Action<DialogueTree>? OnGraphDeserialized;
+
+    bool loadedOnce;
+    bool nodesLoaded;
+
+    /// <summary>
+    /// Builds the nodes from the stored form, with the loaded assets as the object table; nodes built before are
+    /// replaced, so a clone can build again once its assets are loaded.
+    /// </summary>
     public void SelfDeserialize()
     {
+        if (Application.IsPlaying)
+            _runtimeRuntimeObjectReferences = LoadPreloadedObjectReferences(_objectAssetReferences);
+        else
+            Log.Warning("SelfDeserialize unhandled error");
         if (serializedGraph.Length == 0)
             throw new NullReferenceException($"Tree '{Name}' has no stored form.");
-        _runtimeRuntimeObjectReferences = LoadPreloadedObjectReferences(_objectAssetReferences);
+        foreach (var node in AllNodes.ToArray())
+            RemoveNode(node);
         GraphJson.Deserialize(this, serializedGraph);
+        nodesLoaded = true;
+        OnGraphDeserialized?.Invoke(this);
     }
 
-    /// <summary>The assets the cache holds for the references; an entry that is not loaded stays empty.</summary>
-    public static List<object?> LoadPreloadedObjectReferences(IReadOnlyList<AssetReference?> references) =>
-        [.. references.Select(r => (object?)Core.AsyncResources.Instance?.Get<object>(r))];
+    /// <summary>Builds the nodes the first time, and again later only while they have never been built.</summary>
+    public void LoadJsonFromTextAsset()
+    {
+        if (!loadedOnce)
+        {
+            loadedOnce = true;
+            SelfDeserialize();
+        }
+        else if (!nodesLoaded)
+            SelfDeserialize();
+    }
 }

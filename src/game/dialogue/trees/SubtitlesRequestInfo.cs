@@ -75,11 +75,5 @@ public interface IDialogueNodeContinuable
     void OnStatementFinish(Engine.Component? agent, int index);
 }
 
-/// <summary>Set while the program quits, so that stopping trees call no finish handlers.</summary>
-public static class TreskQuitFlag
-{
-    public static bool Quitting { get; set; }
-}
-
 /// <summary>A record of the localization export; nothing fills it.</summary>
 public sealed record LocalizationItem(string nodeUid, string dialogName, string actorName, string args, string str);

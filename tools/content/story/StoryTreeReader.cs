@@ -1,0 +1,320 @@
+using System.Text;
+using Vornix.Engine.Graphs;
+using Vornix.Game.Dialogue;
+using YamlDotNet.RepresentationModel;
+
+namespace Vornix.Content;
+
+/// <summary>
+/// Reads one story file into a dialogue tree: its settings, and its nodes in order with their branches, labels and
+/// jumps. Each node is either the general form, which names any node class and sets its fields by name, or one of
+/// the short forms that stand for a common node.
+/// </summary>
+sealed class StoryTreeReader
+{
+    const string NodeKey = "node";
+    const string LabelKey = "label";
+    const string IdKey = "id";
+    const string ActorKey = "actor";
+    const string OutputsKey = "outputs";
+    const string OnFailureKey = "onFailure";
+    const string StatementMember = "statement";
+
+    static readonly string[] TreeKeys = ["chapter", "sheetOrder", "completed", "skipLocalization", "reloadDialogSceneOnNextSave", "includeAllIsolated", "nodes"];
+    static readonly string[] LineKeys = ["ko", "en", "es"];
+
+    /// <summary>The short forms: the key, the node class it stands for, and what its value sets.</summary>
+    static readonly ShortForm[] ShortForms =
+    [
+        new("say", "MyStatementNode", (reader, node, value) => reader.SetActor(node, value)),
+        new("background", "BackgroundNode", (reader, node, value) => reader.SetField(node, "spriteRef", reader.Background(value))),
+        new("tree", nameof(SubDialogueTree), (reader, node, value) => ((SubDialogueTree)node.Node).subDialogueTreeRef = reader.SubTree(value)),
+        new("jump", nameof(Jumper), (reader, node, value) => node.Jump = (reader.file.String(value), value)),
+    ];
+
+    static readonly string[] FormKeys = [NodeKey, .. ShortForms.Select(f => f.Key)];
+    static readonly HashSet<string> StoryKeys = [NodeKey, LabelKey, IdKey, ActorKey, OutputsKey, OnFailureKey, .. LineKeys, .. ShortForms.Select(f => f.Key)];
+
+    sealed record ShortForm(string Key, string Kind, Action<StoryTreeReader, StoryNode, YamlNode> Apply);
+
+    readonly YamlFile file;
+    readonly StoryContext context;
+    readonly DialogueTree tree;
+    readonly Dictionary<string, (StoryLink Link, YamlNode Place)> labels = new(StringComparer.Ordinal);
+    string anchor = "";
+
+    StoryTreeReader(YamlFile file, StoryContext context, DialogueTree tree)
+    {
+        this.file = file;
+        this.context = context;
+        this.tree = tree;
+    }
+
+    public List<StoryNode> Nodes { get; } = [];
+
+    public StoryNode? Prime { get; private set; }
+
+    /// <summary>Reads a file into the tree; the first slip that stops the file is thrown, others are collected.</summary>
+    public static StoryTreeReader Read(YamlFile file, StoryContext context, DialogueTree tree, List<ContentError> errors)
+    {
+        var reader = new StoryTreeReader(file, context, tree);
+        if (file.Root is null)
+            return reader;
+        var map = file.RootMapping("a story: a mapping with \"chapter\" and a list of \"nodes\"");
+        file.CheckKeys(map, TreeKeys);
+        foreach (var (key, value) in map.Children)
+        {
+            var name = ((YamlScalarNode)key).Value;
+            if (name == "nodes")
+                continue;
+            var property = typeof(DialogueTree).GetProperty(name!)!;
+            property.SetValue(tree, property.PropertyType == typeof(int) ? file.WholeNumber(value)
+                : file.String(value) switch { "true" => true, "false" => false, _ => throw file.Fail(value, "expected true or false") });
+        }
+        var end = new StoryLink();
+        var entry = YamlFile.Find(map, "nodes") is { } nodes ? reader.List(file.Sequence(nodes, "nodes"), end) : end;
+        reader.Wire(entry, errors);
+        return reader;
+    }
+
+    /// <summary>Reads a list of nodes that goes on at <paramref name="after"/>; the result leads to its first node.</summary>
+    StoryLink List(YamlSequenceNode list, StoryLink after)
+    {
+        var entry = new StoryLink();
+        var current = entry;
+        foreach (var item in list.Children)
+        {
+            var map = file.Mapping(item, "a node: a mapping such as \"node: ClassName\" with its fields, or a \"label\"");
+            if (map.Children.Count == 1 && YamlFile.Find(map, LabelKey) is { } only)
+            {
+                AddLabel(only, current);
+                continue;
+            }
+            var next = new StoryLink();
+            current.Forward = new StoryLink { Node = Node(map, current, next) };
+            current = next;
+        }
+        current.Forward = after;
+        return entry;
+    }
+
+    void AddLabel(YamlNode place, StoryLink link)
+    {
+        var name = file.String(place);
+        if (labels.TryGetValue(name, out var earlier))
+            throw file.Fail(place, $"the label \"{name}\" is already given at {file.PlaceOf(earlier.Place)}");
+        labels[name] = (link, place);
+        anchor = "label:" + name;
+    }
+
+    StoryNode Node(YamlMappingNode map, StoryLink here, StoryLink next)
+    {
+        var forms = map.Children.Keys.Select(k => ((YamlScalarNode)k).Value).Where(k => FormKeys.Contains(k)).ToList();
+        if (forms.Count != 1)
+            throw file.Fail(map, forms.Count == 0
+                ? $"a node needs \"{NodeKey}: ClassName\" or one of the short forms {string.Join(", ", ShortForms.Select(f => $"\"{f.Key}\""))}"
+                : $"a node has one form, not {string.Join(" and ", forms.Select(f => $"\"{f}\""))}");
+        var formNode = YamlFile.Find(map, forms[0]!)!;
+        var shortForm = ShortForms.FirstOrDefault(f => f.Key == forms[0]);
+        var kindName = shortForm?.Kind ?? file.String(formNode);
+        var kind = GraphJson.KindOf(kindName);
+        if (kind is null || !typeof(DTNode).IsAssignableFrom(kind))
+            throw file.Fail(formNode, shortForm is null
+                ? $"no node class \"{kindName}\"{Suggestions.Hint(kindName, context.KindsOf(typeof(DTNode)))}"
+                : $"\"{shortForm.Key}\" stands for the node class {kindName}, which the game does not have yet; write the node in the general form");
+        var node = kind.GetConstructor(Type.EmptyTypes) is { } make ? (DTNode)make.Invoke(null)
+            : throw file.Fail(formNode, $"{kindName} cannot be written in a story file: it has no constructor without arguments");
+        tree.AddNode(node);
+        var story = new StoryNode(map, node, file.PlaceOf(map));
+        Nodes.Add(story);
+        if (YamlFile.Find(map, LabelKey) is { } label)
+            AddLabel(label, here);
+        if (YamlFile.Find(map, IdKey) is { } id)
+        {
+            story.ExplicitId = file.String(id);
+            if (story.ExplicitId.Length == 0)
+                throw file.Fail(id, "an id cannot be empty");
+            anchor = "id:" + story.ExplicitId;
+        }
+        story.Anchor = anchor;
+        story.Canonical = Canonical(map);
+        if (YamlFile.Find(map, ActorKey) is { } actor)
+            SetActor(story, actor);
+        shortForm?.Apply(this, story, formNode);
+        var fields = new NodeFields(file, context);
+        if (LineKeys.Any(k => YamlFile.Find(map, k) is not null))
+            story.Texts.Add(Line(story, map, fields));
+        foreach (var (key, value) in map.Children)
+            if (!StoryKeys.Contains(((YamlScalarNode)key).Value!))
+                fields.Set(node, (YamlScalarNode)key, value, "");
+        story.Texts.AddRange(fields.Texts);
+        Outputs(story, map, next);
+        return story;
+    }
+
+    /// <summary>The node's line, in its statement's text.</summary>
+    StoryText Line(StoryNode story, YamlMappingNode map, NodeFields fields)
+    {
+        var member = NodeFields.Members(story.Node.GetType()).FirstOrDefault(m => m.Name == StatementMember);
+        var type = member switch { System.Reflection.PropertyInfo p => p.PropertyType, System.Reflection.FieldInfo f => f.FieldType, _ => null };
+        if (member is null || !typeof(Statement).IsAssignableFrom(type))
+            throw file.Fail(map, $"{story.Node.GetType().Name} has no statement to hold a line; set its text fields by name");
+        var statement = (member as System.Reflection.PropertyInfo)?.GetValue(story.Node) ?? (member as System.Reflection.FieldInfo)?.GetValue(story.Node);
+        if (statement is null)
+        {
+            statement = Activator.CreateInstance(type!)!;
+            if (member is System.Reflection.PropertyInfo p) p.SetValue(story.Node, statement);
+            else ((System.Reflection.FieldInfo)member).SetValue(story.Node, statement);
+        }
+        var text = StoryContext.Translated(file, map, map, "");
+        ((Statement)statement).text = text.Korean.Text;
+        return text;
+    }
+
+    void Outputs(StoryNode story, YamlMappingNode map, StoryLink next)
+    {
+        var outputs = YamlFile.Find(map, OutputsKey);
+        var onFailure = YamlFile.Find(map, OnFailureKey);
+        if (onFailure is not null && story.Node is not SubDialogueTree)
+            throw file.Fail(onFailure, $"\"{OnFailureKey}\" belongs to sub-trees (\"tree\"); give other nodes their \"{OutputsKey}\"");
+        if (story.Jump is not null)
+        {
+            if (outputs is not null)
+                throw file.Fail(outputs, "a jump goes on at its label and has no outputs");
+            return;
+        }
+        if (outputs is null)
+        {
+            story.Outputs.Add(next);
+            if (onFailure is not null)
+                story.Outputs.Add(Output(onFailure, next));
+            return;
+        }
+        if (onFailure is not null)
+            throw file.Fail(onFailure, $"give a sub-tree either \"{OnFailureKey}\" or its \"{OutputsKey}\"");
+        foreach (var output in file.Sequence(outputs, "outputs, each a list of nodes or a label").Children)
+            story.Outputs.Add(Output(output, next));
+    }
+
+    /// <summary>An output: a list of nodes that then goes on after the node, a label, or nothing for the next node.</summary>
+    StoryLink Output(YamlNode output, StoryLink next) => output switch
+    {
+        YamlSequenceNode branch => List(branch, next),
+        YamlScalarNode { Value: null or "" } => next,
+        YamlScalarNode label => new StoryLink { Label = (label.Value!, label) },
+        _ => throw file.Fail(output, "an output is a list of nodes or the name of a label"),
+    };
+
+    void SetActor(StoryNode story, YamlNode value)
+    {
+        var name = file.String(value);
+        context.Actor(file, value, name);
+        story.Node.actorName = name;
+    }
+
+    void SetField(StoryNode story, string field, object value)
+    {
+        var member = NodeFields.Members(story.Node.GetType()).First(m => m.Name == field);
+        if (member is System.Reflection.PropertyInfo p) p.SetValue(story.Node, value);
+        else ((System.Reflection.FieldInfo)member).SetValue(story.Node, value);
+    }
+
+    /// <summary>A background by its address, or by its name among the backgrounds.</summary>
+    object Background(YamlNode value)
+    {
+        var name = file.String(value);
+        return context.Asset(file, value, name.Contains('/') ? name : "art/backgrounds/" + name);
+    }
+
+    Engine.AssetReference SubTree(YamlNode value)
+    {
+        var name = file.String(value);
+        if (!context.Trees.ContainsKey(StoryImporter.AddressOf(name)))
+            throw file.Fail(value, $"no tree \"{name}\"{StoryContext.Or(Suggestions.Hint(name, context.Trees.Keys.Select(StoryImporter.TreeNameOf)), "; a tree is named by its story file's name")}");
+        return context.Asset(file, value, StoryImporter.AddressOf(name));
+    }
+
+    /// <summary>Connects the nodes in their output order and points jumps at their labels.</summary>
+    void Wire(StoryLink entry, List<ContentError> errors)
+    {
+        Prime = Resolve(entry, entry);
+        tree.PrimeNode = Prime?.Node;
+        foreach (var story in Nodes)
+        {
+            try
+            {
+                var targets = story.Outputs.Select(o => Resolve(o, o)).ToList();
+                while (targets.Count > 0 && targets[^1] is null)
+                    targets.RemoveAt(targets.Count - 1);
+                if (targets.IndexOf(null) is var gap and >= 0)
+                    throw file.Fail(story.Source, $"output {gap + 1} of this node ends the tree, but a later one does not; give it a node or a jump");
+                var max = story.Node.MaxOutConnections;
+                if (max >= 0 && targets.Count > max)
+                    throw file.Fail(story.Source, $"{story.Node.GetType().Name} has {(max == 1 ? "one output" : $"at most {max} outputs")}, not {targets.Count}");
+                foreach (var target in targets)
+                    tree.Connect(story.Node, target!.Node);
+                if (story.Jump is var (label, place))
+                    story.JumpTarget = Resolve(new StoryLink { Label = (label, place) }, null)
+                        ?? throw file.Fail(place, $"the label \"{label}\" stands at the end of the tree, where there is no node to jump to");
+            }
+            catch (ContentErrorException e)
+            {
+                errors.Add(e.Error);
+            }
+        }
+    }
+
+    /// <summary>The node a link leads to; none for the end of the tree.</summary>
+    StoryNode? Resolve(StoryLink link, StoryLink? start)
+    {
+        var seen = new HashSet<StoryLink>();
+        for (var current = link; current is not null && seen.Add(current);)
+        {
+            if (current.Node is { } node)
+                return node;
+            if (current.Label is var (name, place))
+            {
+                if (!labels.TryGetValue(name, out var found))
+                    throw file.Fail(place, $"no label \"{name}\"{Suggestions.Hint(name, labels.Keys)}");
+                current = found.Link;
+                continue;
+            }
+            current = current.Forward;
+        }
+        return null;
+    }
+
+    /// <summary>A node's kind and settings as written, without its texts, outputs, label or id.</summary>
+    static string Canonical(YamlMappingNode map)
+    {
+        var text = new StringBuilder();
+        foreach (var (key, value) in map.Children.OrderBy(p => ((YamlScalarNode)p.Key).Value, StringComparer.Ordinal))
+        {
+            var name = ((YamlScalarNode)key).Value!;
+            if (name is OutputsKey or OnFailureKey or LabelKey or IdKey || LineKeys.Contains(name))
+                continue;
+            text.Append(name).Append('=');
+            Write(value, text);
+            text.Append(';');
+        }
+        return text.ToString();
+
+        static void Write(YamlNode node, StringBuilder text)
+        {
+            switch (node)
+            {
+                case YamlScalarNode scalar:
+                    text.Append('"').Append(scalar.Value?.Replace("\"", "\\\"", StringComparison.Ordinal)).Append('"');
+                    break;
+                case YamlSequenceNode list:
+                    text.Append('[');
+                    foreach (var item in list.Children) { Write(item, text); text.Append(','); }
+                    text.Append(']');
+                    break;
+                case YamlMappingNode map:
+                    text.Append('{').Append(Canonical(map)).Append('}');
+                    break;
+            }
+        }
+    }
+}
