@@ -66,7 +66,7 @@ public sealed partial class SpeakerPortraitGroup
             if (string.IsNullOrEmpty(names[i]) || Lookup(names[i]!) is not { PortraitRef: { } portrait })
                 continue;
             // The sprites go into the cache first, because binding takes them from there without waiting.
-            await (LoadPortraitAsync ?? LoadPortraitThroughStoreAsync)(portrait);
+            await (LoadPortraitAsync ?? LoadPortraitThroughGraphLoaderAsync)(portrait);
         }
         SetCurrentActorNameArraySide(Entry(names, 0), Entry(names, 1), Entry(names, 2));
         CanvasGroupAlpha.RestoreContext(snapshot.canvasGroupAlpha);

@@ -21,17 +21,12 @@ public sealed partial class SpeakerPortraitGroup : Component
     public static bool Verbose => false;
 
     /// <summary>
-    /// Loads an actor's portrait into the asset cache before a restore binds it; the graph asset loader installs
-    /// itself here. Without it the portrait is loaded from the asset store.
+    /// Loads an actor's portrait into the asset cache before a restore binds it; the graph asset loader's when none is
+    /// set.
     /// </summary>
     public static Func<AssetReference, Task>? LoadPortraitAsync { get; set; }
 
-    static async Task LoadPortraitThroughStoreAsync(AssetReference portrait)
-    {
-        if (AsyncResources.Instance is not { } cache || string.IsNullOrEmpty(portrait.AssetGuid) || cache.Get<object>(portrait) is not null)
-            return;
-        cache.Add(portrait.GetKey(), await Assets.LoadAsync<Sprite>(portrait.RuntimeKey).Task);
-    }
+    static Task LoadPortraitThroughGraphLoaderAsync(AssetReference portrait) => GraphAddressables.LoadAssetAsync<Sprite>(portrait);
 
     public required SpeakerPortraitImage SpeakerPortraitImage1 { get; init; }
     public required SpeakerPortraitImage SpeakerPortraitImage2 { get; init; }

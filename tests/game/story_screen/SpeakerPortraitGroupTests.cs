@@ -256,10 +256,13 @@ public sealed class SpeakerPortraitGroupTests : IDisposable
     [Fact]
     public void A_failing_portrait_load_faults_the_restore_after_the_layout()
     {
-        SpeakerPortraitGroup.LoadPortraitAsync = _ => Task.FromException(new IOException("gone"));
+        // No asset store is open, so the graph loader fails.
+        SpeakerPortraitGroup.LoadPortraitAsync = null;
         var group = Group();
 
-        var task = group.RestoreContextAsync(new SpeakerPortraitGroupSnapshot { mode = SpeakerPortraitMode.Single, currentActorNameArray = ["Tamsi", ""] });
+        var task = RunOn(rig.Host.Runtime.Context, () => group.RestoreContextAsync(
+            new SpeakerPortraitGroupSnapshot { mode = SpeakerPortraitMode.Single, currentActorNameArray = ["Tamsi", ""] }));
+        rig.Host.StepUntil(() => task.IsCompleted, 10);
 
         Assert.True(task.IsFaulted);
         Assert.Equal(SpeakerPortraitMode.Single, group.Mode);
@@ -267,8 +270,9 @@ public sealed class SpeakerPortraitGroupTests : IDisposable
     }
 
     [Fact]
-    public void A_restore_loads_a_portrait_that_is_not_in_the_cache_from_the_asset_store()
+    public void A_restore_loads_a_portrait_that_is_not_in_the_cache_through_the_graph_loader()
     {
+        SpeakerPortraitGroup.LoadPortraitAsync = null;
         Assets.Initialize(Path.Combine(AppContext.BaseDirectory, "content"));
         try
         {

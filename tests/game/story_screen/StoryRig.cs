@@ -32,6 +32,8 @@ public sealed class StoryRig : IDisposable
         AsyncResources.Instance = cache;
         Sizes = new SizeTable();
         Data.CachedTexNatDimInfo = Sizes;
+        // The rig's actors have their portraits in the cache already; a test that restores from the store unsets this.
+        SpeakerPortraitGroup.LoadPortraitAsync = _ => Task.CompletedTask;
 
         var beeps = new AudioSource { Output = output };
         var sound = new Sound { Source3 = beeps, TypeBeep = new AudioClip("beep", new float[480], 1, 48_000) };
@@ -127,6 +129,8 @@ public sealed class StoryRig : IDisposable
         DialogueTree.ResetStatics();
         Time.Scale = 1;
         core.Dispose();
+        // Closing the host quits the application, which the trees remember; the next test starts a fresh one.
+        TreskQuitFlag.Quitting = false;
     }
 }
 
