@@ -209,6 +209,15 @@ public sealed class NormalDialogGroupTypingTests : IDisposable
         Assert.InRange(rig.Box.DownArrowFillImage.FillAmount, 0.45f, 0.55f);
         Assert.Equal(1, rig.Box.DownArrowImageScale);
 
+        // A press while the countdown runs draws the eye to the arrow too; it shrinks back over the next frames.
+        rig.Host.Send(new PointerEvent(PointerPhase.Down, -1, new System.Numerics.Vector2(640, 320)));
+        rig.Step(1 / 60f);
+        rig.Host.Send(new PointerEvent(PointerPhase.Up, -1, new System.Numerics.Vector2(640, 320)));
+        rig.Step(1 / 60f);
+        Assert.True(rig.Box.DownArrowImageScale > 1.5f, "A press pings the arrow.");
+        rig.StepSeconds(0.3f);
+        Assert.InRange(rig.Box.DownArrowImageScale, 1, 1.05f);
+
         rig.StepSeconds(0.6f);
         Assert.Equal(0, rig.Box.DownArrowFillImage.FillAmount);
         Assert.True(rig.Box.DownArrowImageScale > 1, "The arrow is pinged when the countdown runs out.");
