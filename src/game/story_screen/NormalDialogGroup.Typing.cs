@@ -75,8 +75,8 @@ public sealed partial class NormalDialogGroup
                 yield return null;
             stopTypingAndShowAllAtOnce = false;
             if (statementAudioRef is not null)
-                StoryLoop?.PlaySfxOneShot(statementAudioRef);
-            StoryLoop?.StoreContextIncreaseMergedStatementIndex();
+                StoryLoop.Instance?.PlaySfxOneShot(statementAudioRef);
+            StoryLoop.Instance?.StoreContextIncreaseMergedStatementIndex();
         }
         typeMessageTrainCoroutine = null;
     }

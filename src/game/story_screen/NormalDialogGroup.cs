@@ -27,9 +27,6 @@ public sealed partial class NormalDialogGroup : Component
 
     public static bool Verbose => false;
 
-    /// <summary>The story loop that plays a statement's sound and counts the parts passed; it installs itself here.</summary>
-    public static IStoryLoop? StoryLoop { get; set; }
-
     /// <summary>The developer switch that skips forced text layouts while it is on.</summary>
     public static bool DisableAllLayoutUpdates { get; set; }
 

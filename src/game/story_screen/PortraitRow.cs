@@ -1,6 +1,6 @@
 namespace Vornix.Game.StoryScreen;
 
-/// <summary>Where a portrait stands: in front at its native size, or behind, shrunk, with or without the dimming look.</summary>
+/// <summary>Where a portrait stands: in front at full size, or behind, smaller and dimmed or plain.</summary>
 public enum PortraitRow
 {
     Front = 0,

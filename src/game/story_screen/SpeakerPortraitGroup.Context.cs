@@ -1,3 +1,4 @@
+using Vornix.Engine;
 using Vornix.Game.Core;
 using Vornix.Game.Dialogue;
 
@@ -61,13 +62,12 @@ public sealed partial class SpeakerPortraitGroup
             return;
         UpdateMode(snapshot.mode, false);
         var names = snapshot.currentActorNameArray ?? [];
-        for (var i = 0; i < Math.Min(3, names.Length); i++)
-        {
-            if (string.IsNullOrEmpty(names[i]) || Lookup(names[i]!) is not { PortraitRef: { } portrait })
-                continue;
-            // The sprites go into the cache first, because binding takes them from there without waiting.
-            await (LoadPortraitAsync ?? LoadPortraitThroughGraphLoaderAsync)(portrait);
-        }
+        var portraits = names.Take(3)
+            .Select(n => string.IsNullOrEmpty(n) ? null : Lookup(n)?.PortraitRef)
+            .OfType<AssetReference>()
+            .ToList();
+        // The sprites go into the cache first, because binding takes them from there without waiting.
+        await StoryAssetLoader.LoadAsync(portraits);
         SetCurrentActorNameArraySide(Entry(names, 0), Entry(names, 1), Entry(names, 2));
         CanvasGroupAlpha.RestoreContext(snapshot.canvasGroupAlpha);
     }

@@ -20,14 +20,6 @@ public sealed partial class SpeakerPortraitGroup : Component
 
     public static bool Verbose => false;
 
-    /// <summary>
-    /// Loads an actor's portrait into the asset cache before a restore binds it; the graph asset loader's when none is
-    /// set.
-    /// </summary>
-    public static Func<AssetReference, Task>? LoadPortraitAsync { get; set; }
-
-    static Task LoadPortraitThroughGraphLoaderAsync(AssetReference portrait) => GraphAddressables.LoadAssetAsync<Sprite>(portrait);
-
     public required SpeakerPortraitImage SpeakerPortraitImage1 { get; init; }
     public required SpeakerPortraitImage SpeakerPortraitImage2 { get; init; }
     public required SpeakerPortraitImage SpeakerPortraitImage3 { get; init; }

@@ -6,39 +6,40 @@ using Vornix.Game.Dialogue;
 namespace Vornix.Game.StoryScreen;
 
 /// <summary>
-/// One portrait slot of a speaker portrait group: it shows the sprite of the actor bound to it and sizes itself from
-/// the native size of that sprite's texture, at full size in the front row or shrunk and dimmed in the back row.
+/// One portrait slot of a speaker portrait group: it shows the sprite of its bound actor and sizes itself from the
+/// native size of that actor's portrait texture, at full size in front or shrunk and dimmed behind.
 /// </summary>
 public sealed class SpeakerPortraitImage : Component
 {
     /// <summary>The share of its native size that a portrait keeps in the back row.</summary>
     public const float BackSizeRatio = 0.76f;
 
-    readonly ImageAsync imageAsync = new();
+    static readonly Vector2 TopCentre = new(0.5f, 1), BottomCentre = new(0.5f, 0);
+
     ITextureSizeTable? texNatDimInfo;
+    ImageAsync? imageAsync;
     PortraitRow activePortraitRow;
 
     public required RectTransform Rt { get; init; }
-
     public required Image Image { get; init; }
-
+    public ImageMaterial? BackPortraitMaterial { get; init; }
     public required CanvasGroupAlpha CanvasGroupAlpha { get; init; }
-
-    /// <summary>How dark the back row draws a portrait; it stands for the back row's material.</summary>
-    public float BackPortraitDim { get; init; }
 
     public IDialogueActor? BoundActor { get; set; }
 
-    /// <summary>The size table; the data component's shared one when the scene gives none.</summary>
+    /// <summary>The size table; the shared one once it is loaded, unless a scene or test gives its own.</summary>
     public ITextureSizeTable? TexNatDimInfo
     {
         get => texNatDimInfo ??= Data.CachedTexNatDimInfo;
         init => texNatDimInfo = value;
     }
 
-    /// <summary>The key of the sprite reference bound last, which the group compares with actors' portrait keys.</summary>
-    public string ImageSpriteGuid => imageAsync.ImageSpriteKey;
+    public ImageAsync ImageAsync => imageAsync ??= new ImageAsync { TargetImage = Image };
 
+    /// <summary>The key of the sprite reference bound now, which the group compares with actors' portraits.</summary>
+    public string ImageSpriteGuid => ImageAsync.ImageSpriteKey;
+
+    /// <summary>The row the group's layout puts the portrait in; taking it sizes the portrait.</summary>
     public PortraitRow ActivePortraitRow
     {
         get => activePortraitRow;
@@ -49,6 +50,7 @@ public sealed class SpeakerPortraitImage : Component
         }
     }
 
+    /// <summary>A sprite that arrives is sized for the row at once, even when it comes after the layout.</summary>
     public Sprite? ImageSprite
     {
         set
@@ -58,12 +60,13 @@ public sealed class SpeakerPortraitImage : Component
         }
     }
 
-    protected override void Awake() => imageAsync.TargetImage = Image;
+    protected override void Awake() => _ = ImageAsync;
 
-    public void BindImageSpriteAsync(AssetReference assetRef)
+    /// <summary>Shows the cached sprite of the reference (none when it is not cached yet), then sizes it.</summary>
+    public void BindImageSpriteAsync(AssetReference? assetRef)
     {
-        imageAsync.TargetImage = Image;
-        imageAsync.LoadSprite(sprite => ImageSprite = sprite, assetRef, assetRef);
+        var reference = assetRef ?? new AssetReference();
+        ImageAsync.LoadSprite(sprite => ImageSprite = sprite, reference, reference);
     }
 
     public void Unbind() { }
@@ -72,16 +75,16 @@ public sealed class SpeakerPortraitImage : Component
     {
         if (Image.Sprite is not { } sprite)
             return;
-        if (TexNatDimInfo is not { } table)
+        if (TexNatDimInfo is not { } sizes)
         {
             Log.Warning("Data.LoadTexNatDimInfo() returned null. Skipping UpdateTexNatDimInfoAsset()...", this);
             return;
         }
-        if (BoundActor?.PortraitRef is not { } portraitRef)
+        if (BoundActor?.PortraitRef is not { } portrait)
             return;
-        if (!table.TryGetSize(portraitRef.AssetGuid, out var width, out var height) || width == 0 || height == 0)
+        if (!sizes.TryGetSize(portrait.AssetGuid, out var width, out var height) || width == 0 || height == 0)
         {
-            Log.Error($"'{sprite.Name}' 또는 '{sprite.Key}' 항목에 대한 이미지 원본 크기를 찾을 수 없습니다. Dialog Actors 프리팹을 열어 전체 액터 불러오기를 한 후 다시 시도 해 보세요.", this);
+            Log.Error("'" + sprite.Key + "' 또는 '" + sprite.Name + "' 항목에 대한 이미지 원본 크기를 찾을 수 없습니다. Dialog Actors 프리팹을 열어 전체 액터 불러오기를 한 후 다시 시도 해 보세요.", this);
             return;
         }
         var size = new Vector2(width, height);
@@ -89,39 +92,40 @@ public sealed class SpeakerPortraitImage : Component
         {
             case PortraitRow.Front:
                 SetSizeToFront(size);
-                Image.Dim = 0;
+                ImageMaterial.Apply(Image, null);
                 break;
             case PortraitRow.Back:
                 SetSizeToBack(size, BackSizeRatio);
-                Image.Dim = BackPortraitDim;
+                ImageMaterial.Apply(Image, BackPortraitMaterial);
                 break;
             default:
                 SetSizeToBack(size, BackSizeRatio);
-                Image.Dim = 0;
+                ImageMaterial.Apply(Image, null);
                 break;
         }
     }
 
-    /// <summary>Hangs the portrait from the top centre of the group at its native size, lowered by the actor's crop.</summary>
+    /// <summary>Native size, hung from the top centre of the group and raised by the actor's crop height.</summary>
     public void SetSizeToFront(Vector2 nativeSize)
     {
-        var rt = Rt;
-        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0.5f, 1);
-        rt.AnchoredPosition = new Vector2(rt.AnchoredPosition.X, BoundActor?.CropHeight ?? 0);
-        rt.SizeDelta = nativeSize;
-        Transform.LocalScale = Vector3.One;
+        Rt.AnchorMin = Rt.AnchorMax = Rt.Pivot = TopCentre;
+        Rt.AnchoredPosition = new Vector2(Rt.AnchoredPosition.X, BoundActor?.CropHeight ?? 0);
+        Rt.SetSize(0, nativeSize.X);
+        Rt.SetSize(1, nativeSize.Y);
+        Rt.LocalScale = Vector3.One;
     }
 
-    /// <summary>Stands the portrait on the bottom centre of the group, shrunk by the ratio with the crop added first.</summary>
+    /// <summary>
+    /// A share of the native size, the crop height added before scaling, standing on the bottom centre; sizes are
+    /// rounded to whole units, halves to the even one.
+    /// </summary>
     public void SetSizeToBack(Vector2 nativeSize, float backSizeRatio)
     {
-        var rt = Rt;
-        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0.5f, 0);
-        rt.AnchoredPosition = new Vector2(rt.AnchoredPosition.X, 0);
+        Rt.AnchorMin = Rt.AnchorMax = Rt.Pivot = BottomCentre;
+        Rt.AnchoredPosition = new Vector2(Rt.AnchoredPosition.X, 0);
         var crop = BoundActor?.CropHeight ?? 0;
-        rt.SizeDelta = new Vector2(
-            MathF.Round(nativeSize.X * backSizeRatio, MidpointRounding.ToEven),
-            MathF.Round((crop + nativeSize.Y) * backSizeRatio, MidpointRounding.ToEven));
-        Transform.LocalScale = Vector3.One;
+        Rt.SetSize(0, MathF.Round(nativeSize.X * backSizeRatio, MidpointRounding.ToEven));
+        Rt.SetSize(1, MathF.Round((crop + nativeSize.Y) * backSizeRatio, MidpointRounding.ToEven));
+        Rt.LocalScale = Vector3.One;
     }
 }

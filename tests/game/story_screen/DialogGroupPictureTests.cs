@@ -73,73 +73,67 @@ public sealed class DialogGroupPictureTests
     static void Draw(string scene, string language, int width, int height)
     {
         Directory.CreateDirectory(Folder);
-        using var rig = new StoryRig(language, width, height, rightSide: scene == "right");
-        Assets.Initialize(Path.Combine(AppContext.BaseDirectory, "content"));
-        try
-        {
-            var background = Load(rig, language == "ko" ? "art/backgrounds/store-front-dusk" : $"art/backgrounds/store-front-dusk.{language}");
-            rig.Background.Sprite = background;
-            rig.Background.Color = Color.White;
-            rig.Background.Object.Components.Add(new AspectRatioFitter { AspectMode = AspectMode.EnvelopeParent, AspectRatio = (float)background.Width / background.Height });
+        using var rig = new DialogGroupRig(language, width, height, rightSide: scene == "right");
+        var background = Load(rig, language == "ko" ? "art/backgrounds/store-front-dusk" : $"art/backgrounds/store-front-dusk.{language}");
+        rig.Background.Sprite = background;
+        rig.Background.Color = Color.White;
+        rig.Background.Object.Components.Add(new AspectRatioFitter { AspectMode = AspectMode.EnvelopeParent, AspectRatio = (float)background.Width / background.Height });
 
-            var (tamsiName, junName, boraName) = Names[language];
-            var tamsi = rig.AddActor("Tamsi", Load(rig, "art/portraits/tamsi/smile"));
-            var jun = rig.AddActor("Jun", Load(rig, "art/portraits/jun/neutral"));
-            var bora = rig.AddActor("Bora", Load(rig, "art/portraits/bora/smile"));
-            var group = rig.Group;
-            var lines = Lines[language];
-            var (speaker, text) = (tamsiName, lines["normal"]);
-            switch (scene)
-            {
-                case "single":
-                    group.SetSinglePortrait(new SubtitlesRequestInfo(tamsi, new Line { text = text }, null, null), isRightSide: false);
-                    break;
-                case "couple":
-                    group.HandleAdditionalActorInfo(new SubtitlesRequestInfo(tamsi, jun, 0, false), isRightSide: false);
-                    break;
-                case "trio":
-                    (speaker, text) = (junName, lines["chat"][(boraName.Length + 2)..]);
-                    group.HandleAdditionalActorInfo(new SubtitlesRequestInfo(jun, tamsi, bora, 0, false), isRightSide: false);
-                    group.FocusActorBetweenTrioLeft(jun, null, null);
-                    break;
-                case "right":
-                    // The right-hand box: its speaker stands on the right and its name tag sits on its right end.
-                    (speaker, text) = (junName, lines["whispering"]);
-                    group.HandleAdditionalActorInfo(new SubtitlesRequestInfo(jun, bora, 0, true), isRightSide: true);
-                    group.FocusActorBetweenCoupleRight(jun, bora);
-                    break;
-                case "balloon":
-                    group.SetSinglePortrait(new SubtitlesRequestInfo(jun, new Line { text = "?!" }, null, null), isRightSide: true);
-                    group.SpeakerPortraitGroupLeft.ShowSingleActor(bora, new Line { portraitBalloon = true, meta = "shouting" }, false);
-                    group.SpeakerPortraitGroupLeft.PortraitBalloonText = lines["shouting"];
-                    (speaker, text) = (junName, lines["whispering"]);
-                    break;
-                default:
-                    group.SetSinglePortrait(new SubtitlesRequestInfo(tamsi, new Line { text = text }, null, null), isRightSide: scene is "chat" or "whispering");
-                    (speaker, text) = (scene == "chat" ? boraName : tamsiName, lines[scene]);
-                    typeof(NormalDialogGroup).GetMethod($"Set{char.ToUpperInvariant(scene[0])}{scene[1..]}Mode")!.Invoke(group, null);
-                    break;
-            }
-            var emoji = scene is "single" or "shouting" or "right" ? Load(rig, "art/ui/heart") : null;
-            group.StartTypeMessageTrain(speaker, text, group, emoji, 0, 0, null);
-            rig.FinishTyping();
-            rig.StepSeconds(1);
-
-            Assert.True(group.MessageTextTmp.TextInfo.Fits, $"The line does not fit the box: {text}");
-            Assert.True(group.SpeakerTextLabel.TextInfo.Fits, $"The name does not fit its tag: {speaker}");
-            Assert.True(group.MessageTextTmp.TextInfo.FontSize >= Theme.SmallText);
-            var suffix = width == 1280 ? "" : $"-{width}x{height}";
-            rig.Host.Draw();
-            rig.Save(Path.Combine(Folder, $"{scene}-{language}{suffix}.png"));
-        }
-        finally
+        var (tamsiName, junName, boraName) = Names[language];
+        var tamsi = rig.AddActor("Tamsi", Load(rig, "art/portraits/tamsi/smile"));
+        var jun = rig.AddActor("Jun", Load(rig, "art/portraits/jun/neutral"));
+        var bora = rig.AddActor("Bora", Load(rig, "art/portraits/bora/smile"));
+        var group = rig.Group;
+        var lines = Lines[language];
+        var (speaker, text) = (tamsiName, lines["normal"]);
+        switch (scene)
         {
-            Assets.ReleaseAll();
-            Assets.Reset();
+            case "single":
+                group.SetSinglePortrait(new SubtitlesRequestInfo(tamsi, new Line { text = text }, null, null), isRightSide: false);
+                break;
+            case "couple":
+                group.HandleAdditionalActorInfo(new SubtitlesRequestInfo(tamsi, jun, 0, false), isRightSide: false);
+                break;
+            case "trio":
+                (speaker, text) = (junName, lines["chat"][(boraName.Length + 2)..]);
+                group.HandleAdditionalActorInfo(new SubtitlesRequestInfo(jun, tamsi, bora, 0, false), isRightSide: false);
+                group.FocusActorBetweenTrioLeft(jun, null, null);
+                break;
+            case "right":
+                // The right-hand box: its speaker stands on the right and its name tag sits on its right end.
+                (speaker, text) = (junName, lines["whispering"]);
+                group.HandleAdditionalActorInfo(new SubtitlesRequestInfo(jun, bora, 0, true), isRightSide: true);
+                group.FocusActorBetweenCoupleRight(jun, bora);
+                break;
+            case "balloon":
+                group.SetSinglePortrait(new SubtitlesRequestInfo(jun, new Line { text = "?!" }, null, null), isRightSide: true);
+                group.SpeakerPortraitGroupLeft.ShowSingleActor(bora, new Line { portraitBalloon = true, meta = "shouting" }, false);
+                group.SpeakerPortraitGroupLeft.PortraitBalloonText = lines["shouting"];
+                (speaker, text) = (junName, lines["whispering"]);
+                break;
+            default:
+                group.SetSinglePortrait(new SubtitlesRequestInfo(tamsi, new Line { text = text }, null, null), isRightSide: scene is "chat" or "whispering");
+                (speaker, text) = (scene == "chat" ? boraName : tamsiName, lines[scene]);
+                typeof(NormalDialogGroup).GetMethod($"Set{char.ToUpperInvariant(scene[0])}{scene[1..]}Mode")!.Invoke(group, null);
+                break;
         }
+        var emoji = scene is "single" or "shouting" or "right" ? Load(rig, "art/ui/heart") : null;
+        // The group's own effect layer, with the star that bursts once.
+        if (scene == "megaphone")
+            group.UpdateSpriteEffectImage(new SubtitlesRequestInfo(tamsi, new Line { spriteEffectName = "1" }, null, null));
+        group.StartTypeMessageTrain(speaker, text, group, emoji, 0, 0, null);
+        rig.FinishTyping();
+        rig.StepSeconds(1);
+
+        Assert.True(group.MessageTextTmp.TextInfo.Fits, $"The line does not fit the box: {text}");
+        Assert.True(group.SpeakerTextLabel.TextInfo.Fits, $"The name does not fit its tag: {speaker}");
+        Assert.True(group.MessageTextTmp.TextInfo.FontSize >= Theme.SmallText);
+        var suffix = width == 1280 ? "" : $"-{width}x{height}";
+        rig.Host.Draw();
+        rig.Save(Path.Combine(Folder, $"{scene}-{language}{suffix}.png"));
     }
 
-    static Sprite Load(StoryRig rig, string key)
+    static Sprite Load(DialogGroupRig rig, string key)
     {
         var handle = Assets.LoadAsync<Sprite>(key);
         Assert.True(rig.Host.StepUntil(() => handle.IsDone, 60), $"'{key}' did not load.");

@@ -9,7 +9,7 @@ namespace Vornix.Game.Tests.StoryScreen;
 [Collection(Tests.Core.RuntimeCollection.Name)]
 public sealed class NormalDialogGroupTests : IDisposable
 {
-    readonly StoryRig rig = new();
+    readonly DialogGroupRig rig = new();
 
     public static TheoryData<string, string, bool> Modes => new()
     {
@@ -109,7 +109,8 @@ public sealed class NormalDialogGroupTests : IDisposable
     {
         rig.Group.ShowWhiteBlind();
         rig.Group.ShowDialogBox();
-        rig.Group.UpdateSpriteEffectImage(new SubtitlesRequestInfo(null, new Line { spriteEffectName = "sparkle" }, null, null));
+        rig.Group.UpdateSpriteEffectImage(new SubtitlesRequestInfo(null, new Line { spriteEffectName = "1" }, null, null));
+        Assert.True(rig.Group.SpriteEffectImage.IsShow);
         rig.Left.ShowCoupleActor(rig.AddActor("Tamsi"), rig.AddActor("Jun"));
 
         rig.Group.ResetAll();

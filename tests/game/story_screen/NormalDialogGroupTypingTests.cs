@@ -6,7 +6,7 @@ namespace Vornix.Game.Tests.StoryScreen;
 [Collection(Tests.Core.RuntimeCollection.Name)]
 public sealed class NormalDialogGroupTypingTests : IDisposable
 {
-    readonly StoryRig rig = new();
+    readonly DialogGroupRig rig = new();
 
     [Fact]
     public void A_line_of_two_parts_types_the_first_waits_for_a_tap_then_types_the_second()

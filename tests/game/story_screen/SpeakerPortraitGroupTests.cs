@@ -8,7 +8,7 @@ namespace Vornix.Game.Tests.StoryScreen;
 [Collection(Tests.Core.RuntimeCollection.Name)]
 public sealed class SpeakerPortraitGroupTests : IDisposable
 {
-    readonly StoryRig rig = new();
+    readonly DialogGroupRig rig = new();
     readonly DialogueActor a, b, c;
 
     public SpeakerPortraitGroupTests()
@@ -237,15 +237,13 @@ public sealed class SpeakerPortraitGroupTests : IDisposable
         Assert.Equal<string?>(["Tamsi", ""], singleRecord.currentActorNameArray!.AsEnumerable());
         Assert.Equal<string?>(["Tamsi", "Jun", "Bora"], trioRecord.currentActorNameArray!.AsEnumerable());
 
-        var loaded = new List<string>();
-        SpeakerPortraitGroup.LoadPortraitAsync = r => { loaded.Add(r.AssetGuid); return Task.CompletedTask; };
         var fresh = Group();
         var task = fresh.RestoreContextAsync(trioRecord);
+        // The portraits are in the cache already, so nothing is loaded and the restore ends at once.
         Assert.True(task.IsCompletedSuccessfully);
         Assert.Equal(SpeakerPortraitMode.TrioA, fresh.Mode);
         Assert.Equal([a, b, c], new[] { fresh.SpeakerPortraitImage4, fresh.SpeakerPortraitImage5, fresh.SpeakerPortraitImage6 }.Select(i => (DialogueActor?)i.BoundActor));
         Assert.Equal(a.PortraitRef!.AssetGuid, fresh.SpeakerPortraitImage4.ImageSpriteGuid);
-        Assert.Equal(3, loaded.Count);
 
         fresh.ClearBoundActors();
         Assert.Equal(SpeakerPortraitMode.HideAll, fresh.Mode);
@@ -254,58 +252,51 @@ public sealed class SpeakerPortraitGroupTests : IDisposable
     }
 
     [Fact]
-    public void A_failing_portrait_load_faults_the_restore_after_the_layout()
+    public void A_portrait_the_store_lacks_leaves_its_actor_bound_without_a_picture()
     {
-        // No asset store is open, so the graph loader fails.
-        SpeakerPortraitGroup.LoadPortraitAsync = null;
+        var ghost = Actor("Ghost", new AssetReference("0badc0de0badc0de0badc0de0badc0de"));
         var group = Group();
 
-        var task = RunOn(rig.Host.Runtime.Context, () => group.RestoreContextAsync(
-            new SpeakerPortraitGroupSnapshot { mode = SpeakerPortraitMode.Single, currentActorNameArray = ["Tamsi", ""] }));
-        rig.Host.StepUntil(() => task.IsCompleted, 10);
+        var task = Restore(group, "Ghost");
 
-        Assert.True(task.IsFaulted);
+        Assert.True(task.IsCompletedSuccessfully, task.Exception?.Message);
         Assert.Equal(SpeakerPortraitMode.Single, group.Mode);
-        Assert.Null(group.SpeakerPortraitImage1.BoundActor);
+        Assert.Same(ghost, group.SpeakerPortraitImage1.BoundActor);
+        Assert.Null(group.SpeakerPortraitImage1.Image.Sprite);
+        Assert.Contains(rig.Warnings, w => w.Contains("Resource not found"));
     }
 
     [Fact]
-    public void A_restore_loads_a_portrait_that_is_not_in_the_cache_through_the_graph_loader()
+    public void A_restore_loads_a_portrait_that_is_not_in_the_cache_from_the_store()
     {
-        SpeakerPortraitGroup.LoadPortraitAsync = null;
-        Assets.Initialize(Path.Combine(AppContext.BaseDirectory, "content"));
-        try
-        {
-            var guid = Assets.Resolve("art/portraits/jun/smile")!.PrimaryKey;
-            var jun = new DialogueActor { ActorNameOverride = "Jun2", PortraitRef = new AssetReference(guid) };
-            rig.Scene.Add(new SceneObject("Jun2") { Components = { jun } });
-            ActorParameterDictData.ActorParameters.Add(new ActorParameter("Jun2", jun));
-            rig.Sizes.Sizes[guid] = (800, 1200);
-            var group = Group();
+        var jun = Actor("Jun2", new AssetReference(Assets.Resolve("art/portraits/jun/smile")!.PrimaryKey));
+        var group = Group();
 
-            // Started on the game's context, as a component would, so that its awaits resume in frames.
-            var task = RunOn(rig.Host.Runtime.Context, () => group.RestoreContextAsync(
-                new SpeakerPortraitGroupSnapshot { mode = SpeakerPortraitMode.Single, currentActorNameArray = ["Jun2", ""] }));
-            Assert.True(rig.Host.StepUntil(() => task.IsCompleted, 120));
+        var task = Restore(group, "Jun2");
 
-            Assert.True(task.IsCompletedSuccessfully, task.Exception?.Message);
-            Assert.Same(jun, group.SpeakerPortraitImage1.BoundActor);
-            Assert.NotNull(group.SpeakerPortraitImage1.Image.Sprite);
-            Assert.Equal(new System.Numerics.Vector2(800, 1200), group.SpeakerPortraitImage1.Rt.SizeDelta);
-        }
-        finally
-        {
-            Assets.ReleaseAll();
-            Assets.Reset();
-        }
+        Assert.True(task.IsCompletedSuccessfully, task.Exception?.Message);
+        Assert.Same(jun, group.SpeakerPortraitImage1.BoundActor);
+        var sprite = group.SpeakerPortraitImage1.Image.Sprite;
+        Assert.NotNull(sprite);
+        Assert.Equal(new System.Numerics.Vector2(sprite.Width, sprite.Height), group.SpeakerPortraitImage1.Rt.SizeDelta);
     }
 
-    static Task RunOn(SynchronizationContext context, Func<Task> start)
+    /// <summary>An actor of the scene whose portrait is not in the cache.</summary>
+    DialogueActor Actor(string name, AssetReference portrait)
     {
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(context);
-        try { return start(); }
-        finally { SynchronizationContext.SetSynchronizationContext(previous); }
+        var actor = new DialogueActor { ActorNameOverride = name, PortraitRef = portrait };
+        rig.Scene.Add(new SceneObject(name) { Components = { actor } });
+        ActorParameterDictData.ActorParameters.Add(new ActorParameter(name, actor));
+        return actor;
+    }
+
+    /// <summary>Restores one portrait by name, started on the game's context as a component would.</summary>
+    Task Restore(SpeakerPortraitGroup group, string name)
+    {
+        var task = rig.Start(() => group.RestoreContextAsync(
+            new SpeakerPortraitGroupSnapshot { mode = SpeakerPortraitMode.Single, currentActorNameArray = [name, ""] }));
+        Assert.True(rig.Host.StepUntil(() => task.IsCompleted, 120), "The restore never ended.");
+        return task;
     }
 
     public void Dispose() => rig.Dispose();

@@ -1,6 +1,6 @@
+using System.Numerics;
 using Vornix.Engine;
 using Vornix.Game.Core;
-using Vornix.Game.Dialogue;
 using Vornix.Game.Scenes;
 using Vornix.Game.StoryScreen;
 using Vornix.Game.Tests.Core;
@@ -8,151 +8,142 @@ using Vornix.Game.Tests.Core;
 namespace Vornix.Game.Tests.StoryScreen;
 
 /// <summary>
-/// The story screen's dialogue group as the scene builds it, in a headless runtime with a hand-stepped clock: a
-/// sound player that records its beeps, a story loop that records its calls, actors with portraits in the cache and
-/// a size table for them.
+/// A headless story screen for the phone apps: the game's content with the apps' pictures preloaded, an asset cache
+/// that a test fills with pictures by GUID, a root canvas to build templates into, and taps at the place an object
+/// shows. Errors that the test did not name fail it.
 /// </summary>
 public sealed class StoryRig : IDisposable
 {
-    /// <summary>One typing pause: a frame of exactly this length lets the typewriter go one character on.</summary>
-    public const float CharacterFrame = NormalDialogGroup.BaseTypeIntervalSec;
-
     readonly CoreRig core;
-    readonly AudioOutput output = new(new AudioMixer());
+    readonly SceneObject canvasRoot;
 
-    public StoryRig(string language = "ko", int width = 1280, int height = 640, IReadOnlyDictionary<string, Sprite>? portraits = null, bool rightSide = false)
+    public StoryRig(string language = "ko", params string[] preload)
     {
         core = new CoreRig(language);
-        core.Host.Width = width;
-        core.Host.Height = height;
-        Time.Scale = 1;
-        Loop = new RecordingStoryLoop();
-        NormalDialogGroup.StoryLoop = Loop;
-        var cache = new AsyncResources();
-        AsyncResources.Instance = cache;
-        Sizes = new SizeTable();
-        Data.CachedTexNatDimInfo = Sizes;
-        // The rig's actors have their portraits in the cache already; a test that restores from the store unsets this.
-        SpeakerPortraitGroup.LoadPortraitAsync = _ => Task.CompletedTask;
-
-        var beeps = new AudioSource { Output = output };
-        var sound = new Sound { Source3 = beeps, TypeBeep = new AudioClip("beep", new float[480], 1, 48_000) };
-        Controller = new DialogueTreeController { graph = new DialogueTree { Name = "Story" } };
-        DialogueTreeController.instance = Controller;
-        DialogueTree.ResetStatics();
-
-        (Object, Group) = NormalDialogGroupTemplate.Build(rightSide);
-        var canvas = Kit.CanvasRoot("Root Canvas", new Canvas());
-        Background = new Image { Color = Theme.Violet, RaycastTarget = false };
-        canvas.Children.Add(new SceneObject("Background") { Components = { Background } }.Fill());
-        canvas.Children.Add(Object);
-        Scene = core.Load(
-            new SceneObject("Sound") { Components = { sound }, Children = { new SceneObject("Beeps") { Components = { beeps } } } },
-            new SceneObject("Controller") { Components = { cache, Controller } },
-            canvas);
-        foreach (var (name, sprite) in portraits ?? new Dictionary<string, Sprite>())
-            Actors[name] = AddActor(name, sprite);
+        ResetStatics();
+        Assets.Initialize(Path.Combine(AppContext.BaseDirectory, "content"));
+        var keys = StoryArt.Templates.Concat(preload).Distinct().ToList();
+        var loads = keys.Select(Assets.PreloadAsync).ToList();
+        Assert.True(Host.StepUntil(() => loads.All(l => l.IsCompleted)), "The pictures did not load.");
+        Resources = new AsyncResources();
+        AsyncResources.Instance = Resources;
+        Canvas = new Canvas();
+        canvasRoot = Kit.CanvasRoot("Canvas", Canvas);
+        Scene = core.Load(new SceneObject("Managers") { Components = { Resources } }, canvasRoot);
         Step();
     }
 
-    public Scene Scene { get; }
-    public SceneObject Object { get; }
-    public NormalDialogGroup Group { get; }
-    public Image Background { get; }
-    public DialogueTreeController Controller { get; }
-    public RecordingStoryLoop Loop { get; }
-    public SizeTable Sizes { get; }
     public HeadlessHost Host => core.Host;
-    public Dictionary<string, DialogueActor> Actors { get; } = [];
     public List<string> ExpectedErrors => core.ExpectedErrors;
-    public IEnumerable<string> Errors => core.Errors;
+    public IEnumerable<string> Warnings => core.Warnings;
+    public Scene Scene { get; }
+    public Canvas Canvas { get; }
+    public AsyncResources Resources { get; private set; }
 
-    public SpeakerPortraitGroup Left => Group.SpeakerPortraitGroupLeft;
-    public Label Message => Group.MessageTextTmp;
-    public DialogMessageBox Box => Group.DialogMessageBox;
+    /// <summary>Puts an empty asset cache in place, as a restarted scene has, leaving the store's loads alone.</summary>
+    public void EmptyCache()
+    {
+        Resources = new AsyncResources();
+        AsyncResources.Instance = Resources;
+    }
 
-    /// <summary>The characters that show now.</summary>
-    public string Visible => Message.MaxVisibleCharacters < 0 ? Message.PlainText : Message.PlainText[..Math.Min(Message.MaxVisibleCharacters, Message.PlainText.Length)];
+    /// <summary>Builds an object into the canvas, where it wakes at once.</summary>
+    public T Add<T>(T made) where T : class
+    {
+        var o = made as SceneObject ?? throw new ArgumentException("Not a scene object.");
+        o.SetParent(canvasRoot);
+        return made;
+    }
 
-    public int Beeps => output.Played.Count(p => p.Clip == "beep");
+    public SceneObject Add(SceneObject o)
+    {
+        o.SetParent(canvasRoot);
+        return o;
+    }
 
-    public void Step(float seconds = CharacterFrame) => core.Host.Step(seconds, draw: false);
+    /// <summary>A preloaded picture put into the asset cache under a GUID, as the trees' loader would.</summary>
+    public AssetReference Cache(string guid, string pictureKey)
+    {
+        var sprite = Assets.Loaded<Sprite>(pictureKey) ?? throw new InvalidOperationException($"'{pictureKey}' is not preloaded.");
+        Resources.Add(guid, sprite);
+        return new AssetReference(guid);
+    }
 
-    public void Steps(int frames, float seconds = CharacterFrame)
+    public static Sprite Loaded(string pictureKey) => Assets.Loaded<Sprite>(pictureKey)!;
+
+    public void Step(float seconds = 1 / 60f) => Host.Step(seconds, draw: false);
+
+    public void Steps(int frames, float seconds = 1 / 60f)
     {
         for (var i = 0; i < frames; i++)
             Step(seconds);
     }
 
-    public void StepSeconds(float seconds, float frame = 1 / 60f) => core.Host.StepSeconds(seconds, frame);
-
-    /// <summary>Steps until no part is being typed.</summary>
-    public void FinishTyping()
+    public void StepSeconds(float seconds)
     {
-        Assert.True(core.Host.StepUntil(() => !Group.IsTypeMessageCoroutineRunning, 2000, CharacterFrame), "The part never finished typing.");
-        Step();
+        for (var t = 0f; t < seconds; t += 1 / 60f)
+            Step();
     }
 
-    public void Say(string train, int start = 0, float ignoreContinueForSec = 0, AssetReference? audio = null, Sprite? emoji = null) =>
-        Group.StartTypeMessageTrain("탐시", train, Group, emoji, ignoreContinueForSec, start, audio);
+    /// <summary>Starts async work on the game's context, so that its awaits resume in frames.</summary>
+    public T Start<T>(Func<T> start) => core.Start(start);
 
-    public void Tap() => Group.FlagStopTypingAndShowAllAtOnce();
-
-    /// <summary>An actor of the scene whose portrait is a sprite in the cache, with its native size in the table.</summary>
-    public DialogueActor AddActor(string name, Sprite? sprite = null, float cropHeight = 0)
+    /// <summary>Presses and releases the mouse on the middle of where the object shows.</summary>
+    public void Tap(SceneObject o)
     {
-        var guid = Guid.NewGuid().ToString("N");
-        var actor = new DialogueActor { PortraitRef = new AssetReference(guid), CropHeight = cropHeight };
-        var o = new SceneObject(name) { Components = { actor } };
-        Scene.Add(o);
-        sprite ??= Blank(name);
-        AsyncResources.Instance!.Add(guid, sprite);
-        Sizes.Sizes[guid] = (sprite.Width, sprite.Height);
-        ActorParameterDictData.ActorParameters.Add(new ActorParameter(name, actor));
-        return actor;
+        var corners = o.Rect.WorldCorners();
+        var centre = (corners[0] + corners[2]) / 2;
+        var screen = Canvas.WorldToScreen(centre);
+        Host.Click(new Vector2(screen.X, Host.Height - screen.Y));
     }
 
-    static Sprite Blank(string name)
+    public void KeyUp(KeyCode key) => Host.Key(key);
+
+    public void SavePicture(string name)
     {
-        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(8, 12));
-        return new Sprite(name, surface.Snapshot(), new SkiaSharp.SKRectI(0, 0, 8, 12));
+        Directory.CreateDirectory(PictureFolder);
+        Host.Draw();
+        Host.SavePicture(Path.Combine(PictureFolder, name + ".png"));
     }
 
-    public void Save(string path) => core.Host.SavePicture(path);
+    /// <summary>Where the pictures of the phone apps go, for a person to look at.</summary>
+    public static string PictureFolder => Path.Combine(Path.GetTempPath(), "vornix-pictures", "story-apps");
+
+    static void ResetStatics()
+    {
+        StoryLoop.Instance = null;
+        DictionaryMenu.Instance = null;
+        DiaryCanvas.Instance = null;
+        ObjectReferenceLoader.Instance = new StoreObjectReferenceLoader();
+        Data.CachedTexNatDimInfo = null;
+        Time.Scale = 1;
+    }
 
     public void Dispose()
     {
-        NormalDialogGroup.StoryLoop = null;
-        NormalDialogGroup.DisableAllLayoutUpdates = false;
-        SpeakerPortraitGroup.LoadPortraitAsync = null;
-        DialogueTreeController.instance = null;
-        DialogueTree.ResetStatics();
-        Time.Scale = 1;
+        ResetStatics();
+        Assets.Reset();
         core.Dispose();
-        // Closing the host quits the application, which the trees remember; the next test starts a fresh one.
-        TreskQuitFlag.Quitting = false;
     }
 }
 
-/// <summary>The story loop's side of a typed line, as calls it heard.</summary>
-public sealed class RecordingStoryLoop : IStoryLoop
+/// <summary>A story loop that counts how often it was asked to go on.</summary>
+public sealed class CountingStoryLoop : IStoryLoop
 {
-    public List<string> Calls { get; } = [];
-
-    public void PlaySfxOneShot(AssetReference audioRef) => Calls.Add("sfx " + audioRef.AssetGuid);
-
-    public void StoreContextIncreaseMergedStatementIndex() => Calls.Add("index+1");
+    public int Continues { get; private set; }
+    public void ContinueDialog() => Continues++;
+    public void PlaySfxOneShot(AssetReference audioRef) { }
+    public void StoreContextIncreaseMergedStatementIndex() { }
 }
 
-/// <summary>Native sizes by GUID, as the content build's table gives them.</summary>
-public sealed class SizeTable : ITextureSizeTable
+/// <summary>Native sizes taken from the pictures themselves, as the content build's table would give them.</summary>
+public sealed class SpriteSizeTable(AsyncResources resources) : ITextureSizeTable
 {
-    public Dictionary<string, (int Width, int Height)> Sizes { get; } = [];
-
     public bool TryGetSize(string assetGuid, out int width, out int height)
     {
-        var found = Sizes.TryGetValue(assetGuid, out var size);
-        (width, height) = size;
-        return found;
+        var sprite = resources.Get<object>(new AssetReference(assetGuid)) as Sprite;
+        width = sprite?.Width ?? 0;
+        height = sprite?.Height ?? 0;
+        return sprite is not null;
     }
 }

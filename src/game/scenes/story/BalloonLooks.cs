@@ -98,9 +98,6 @@ public static class BalloonLooks
     /// <summary>The arrow's shape in ink, drawn over it by the countdown fill.</summary>
     public static Sprite ArrowFill { get; } = Arrow("Next Arrow Fill", Color.White, Color.White);
 
-    public const float ArrowWidth = 72;
-    public const float ArrowHeight = 54;
-
     /// <summary>How far a balloon picture's transparent margin reaches beyond the balloon's body.</summary>
     public const float Margin = Spike;
 
@@ -145,7 +142,7 @@ public static class BalloonLooks
 
     static Sprite Arrow(string name, Color fill, Color edge)
     {
-        const int w = 72, h = 54;
+        const int w = (int)StoryLook.ArrowWidth, h = (int)StoryLook.ArrowHeight;
         var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         var canvas = surface.Canvas;

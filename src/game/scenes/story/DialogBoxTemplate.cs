@@ -58,7 +58,7 @@ public static class DialogBoxTemplate
             RaycastTarget = false,
         };
         var arrowObject = new SceneObject("Down Arrow Image") { Components = { arrow } }
-            .At(Anchor.BottomRight, -StoryLayout.ArrowRight, StoryLayout.ArrowBottom, BalloonLooks.ArrowWidth, BalloonLooks.ArrowHeight, Anchor.Center)
+            .At(Anchor.BottomRight, -StoryLayout.ArrowRight, StoryLayout.ArrowBottom, StoryLook.ArrowWidth, StoryLook.ArrowHeight, Anchor.Center)
             .Inactive();
         arrowObject.Children.Add(new SceneObject("Down Arrow Fill Image") { Components = { fill } }.Fill());
         box.Children.Add(arrowObject);

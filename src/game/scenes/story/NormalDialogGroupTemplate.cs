@@ -26,10 +26,10 @@ public static class NormalDialogGroupTemplate
         root.Children.Add(leftObject);
         root.Children.Add(rightObject);
 
-        var centerImage = new CenterImageActor();
-        root.Children.Add(new SceneObject("Center Image") { Components = { centerImage } }.Fill());
-        var spriteEffect = new SpriteEffectImage();
-        root.Children.Add(new SceneObject("Sprite Effect Image") { Components = { spriteEffect } }.Fill());
+        var (centerImageObject, centerImage) = CenterImageLayer.Build();
+        root.Children.Add(centerImageObject);
+        var (spriteEffectObject, spriteEffect) = SpriteEffectTemplate.Build();
+        root.Children.Add(spriteEffectObject.At(Anchor.Center, 0, StoryLayout.EffectRise, StoryLook.EffectSize, StoryLook.EffectSize));
 
         var blindFader = new CanvasGroupAlpha { InitialTargetAlpha = 0 };
         root.Children.Add(new SceneObject("White Blind")

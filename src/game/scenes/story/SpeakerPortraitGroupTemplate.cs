@@ -47,12 +47,9 @@ public static class SpeakerPortraitGroupTemplate
 
     static (SceneObject, SpeakerPortraitImage) Slot(string name, float x)
     {
-        var image = new Image { PreserveAspect = true, RaycastTarget = false };
-        var fader = new CanvasGroupAlpha { AlphaSpeed = 1 / Theme.FadeSeconds, InitialTargetAlpha = 0 };
-        var slot = new SceneObject(name) { Components = { new CanvasGroup { Alpha = 0 }, fader, image } }
-            .At(Anchor.Top, x, 0, StoryLayout.PortraitSize.X, StoryLayout.PortraitSize.Y);
-        var portrait = new SpeakerPortraitImage { Rt = slot.Rect, Image = image, CanvasGroupAlpha = fader, BackPortraitDim = StoryLayout.BackRowDim };
-        slot.Components.Add(portrait);
+        var (slot, portrait) = PortraitImageTemplate.Build(name, x);
+        // Slots start hidden, so that the first portrait of a scene fades in rather than pops.
+        portrait.CanvasGroupAlpha.SetAlphaImmediately(0);
         return (slot, portrait);
     }
 

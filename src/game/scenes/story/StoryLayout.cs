@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Vornix.Game.Scenes;
 
 /// <summary>Where the pieces of the story screen's dialogue box and portraits stand, in canvas units.</summary>
@@ -35,9 +33,6 @@ public static class StoryLayout
     public const float PortraitGroupWidth = 800;
     public const float PortraitGroupHeight = 1140;
 
-    /// <summary>A portrait's native size, as the art is drawn.</summary>
-    public static readonly Vector2 PortraitSize = new(800, 1200);
-
     /// <summary>The outer two of a trio stand this far either side of its middle.</summary>
     public const float TrioSpread = 470;
 
@@ -46,6 +41,6 @@ public static class StoryLayout
     public const float PortraitBalloonHeight = 240;
     public const float PortraitBalloonY = 640;
 
-    /// <summary>How dark the back row draws a portrait.</summary>
-    public const float BackRowDim = 0.28f;
+    /// <summary>The dialogue group's sprite effect stands in the middle of the room above the box.</summary>
+    public const float EffectRise = (BoxBottom + BoxHeight) / 2;
 }

@@ -2,9 +2,12 @@ using Vornix.Engine;
 
 namespace Vornix.Game.StoryScreen;
 
-/// <summary>What a dialogue group asks of the story loop while it types a line of several parts.</summary>
+/// <summary>What the story screen's panels and dialogue groups ask of the story loop.</summary>
 public interface IStoryLoop
 {
+    /// <summary>Goes on to the next line.</summary>
+    void ContinueDialog();
+
     /// <summary>Plays a statement's sound once, as the loop plays its own.</summary>
     void PlaySfxOneShot(AssetReference audioRef);
 
