@@ -31,6 +31,11 @@ public sealed class PreferencesTests : IDisposable
     [Fact]
     public void A_saved_store_reads_back_and_only_its_owner_may_read_it()
     {
+        // A temporary that a crashed write left behind, readable by everyone.
+        var stale = Path.Combine(folder, $".{Preferences.FileName}.{Environment.ProcessId}.tmp");
+        File.WriteAllText(stale, "{}");
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(stale, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
         Preferences.Load(folder);
         Preferences.SetInt("LanguageCode", 2);
         Preferences.SetString("AsyncLoadSceneName", "Dialog");
@@ -41,5 +46,6 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal((2, "Dialog"), (Preferences.GetInt("LanguageCode"), Preferences.GetString("AsyncLoadSceneName")));
         if (!OperatingSystem.IsWindows())
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(folder, Preferences.FileName)));
+        Assert.False(File.Exists(stale));
     }
 }
