@@ -103,15 +103,3 @@ public sealed class ConfigPopup : Component, IConfigPopupLink
 
     public Task GoToSplashSceneWithoutSavingAsync() => GoToSplashSceneAsync(LoadNewDialogMode.DoNotSave);
 }
-
-/// <summary>The button that opens the settings popup; releasing F1 counts as a click.</summary>
-public sealed class ConfigPopupButton : Component
-{
-    public void OnClick() => Singleton.Get<ConfigPopup>()?.OpenPopup();
-
-    protected override void Update()
-    {
-        if (InputShim.GetKeyUp(InputShim.Key.F1))
-            OnClick();
-    }
-}

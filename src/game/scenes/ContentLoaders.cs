@@ -24,6 +24,9 @@ public static class ContentLoaders
     /// <summary>The kind of the per-language art tables, which map a picture's GUID to its version in one language.</summary>
     public const string LocalizedAddressableInfoKind = "LocalizedAddressableInfo";
 
+    /// <summary>The kind of a vector animation clip, played by the video player.</summary>
+    public const string VideoKind = "video";
+
     /// <summary>Field names in camel case; languages and other enumerations by name, numbers accepted too.</summary>
     static readonly JsonSerializerOptions Json = new()
     {
@@ -54,6 +57,8 @@ public static class ContentLoaders
             return table;
         });
         Assets.RegisterLoader(AppMetaInfoKind, Read<AppMetaInfo>);
+        // A clip stays bytes until a player opens it, so that a damaged one is reported where it would play.
+        Assets.RegisterLoader(VideoKind, (entry, bytes) => new VideoClip(entry.Name, bytes));
         // Tree assets name their node classes, which are the game's.
         Engine.Graphs.GraphJson.Register(typeof(DialogueTree).Assembly);
         Assets.RegisterLoader(DialogueTreeAsset.Kind, (entry, json) => Read<DialogueTreeAsset>(entry, json).ToTree());
