@@ -1,4 +1,3 @@
-using System.Numerics;
 using Vornix.Engine;
 using Vornix.Game.Core;
 
