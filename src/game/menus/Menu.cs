@@ -107,4 +107,19 @@ public sealed partial class Menu : Component, IMenuLink, IMenuState
     }
 
     public void ShowSceneGroupAtOnce() => sceneGroup.CanvasAlpha = 1;
+
+    /// <summary>The version line needs the version data, which is read once for the run.</summary>
+    protected override void Start()
+    {
+        UpdateServiceText();
+        if (AppMetaInfo.Loaded is null)
+            LoadVersionAsync().LogFaults(this);
+    }
+
+    async Task LoadVersionAsync()
+    {
+        await AppMetaInfo.LoadAsync();
+        if (IsAlive)
+            UpdateServiceText();
+    }
 }

@@ -60,6 +60,8 @@ sealed class MenuScene : SceneDefinition
         var root = CanvasRoot("Root Canvas", canvas, Root, new SceneGroupSorter(), BackKey);
         root.Children.Add(dialogObject);
         root.Children.Add(menuObject);
-        return [managers, root, overlayObject];
+        // The loading curtain belongs to the story start, which these screens do without.
+        _ = overlayObject;
+        return [managers, root];
     }
 }

@@ -13,7 +13,7 @@ namespace Vornix.Game.Scenes;
 public static class AccountPage
 {
     const float IdHeight = 96;
-    const float LinkWidth = 600;
+    const float LinkWidth = 540;
     const int LinkColumns = 3;
 
     public sealed record Texts(Label UserId, Label Version, Label Social);

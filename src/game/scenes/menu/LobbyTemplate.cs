@@ -62,11 +62,10 @@ public static class LobbyTemplate
         var veil = new Image { Color = MenuLook.LockedVeil, CornerRadius = Theme.LargeCorner, RaycastTarget = false, Enabled = false };
         var partLabel = Label(TextStyle.Title, Theme.Coral, text: $"PART {part}");
         var badge = ClearedBadge();
-        var lockMark = Column("Locked Mark", Theme.Gap,
-                Icon("Lock", TintedPicture(MenuArt.Lock, Theme.Cream), 140).Tall(150),
-                Localized("Text", "잠김", TextStyle.Button, Theme.Cream).Tall(70))
-            .Centered(400, 250);
-        lockMark.GetComponent<VerticalLayoutGroup>()!.ChildAlignment = TextAlignment.Center;
+        var lockMark = Row("Locked Mark", Theme.Gap / 2,
+                Icon("Lock", TintedPicture(MenuArt.Lock, Theme.Cream), MenuLook.ChapterBadge / 2),
+                Localized("Text", "잠김", TextStyle.Button, Theme.Cream, TextAlignment.Left).Wide(260))
+            .Band(top: false, MenuLook.ChapterBadge / 2, Theme.Margin * 2).Inset(Theme.Margin, 0);
         var button = new LobbyChapterButton { unlockedImage = stripe, lockedImage = veil, cleared = badge, lockedMark = lockMark };
         var card = Box($"Chapter {part}", face);
         card.Components.Add(click);

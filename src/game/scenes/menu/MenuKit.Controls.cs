@@ -87,6 +87,7 @@ public static partial class MenuKit
     {
         var image = Picture(key);
         image.Color = color;
+        image.Recolor = true;
         return image;
     }
 

@@ -20,10 +20,10 @@ public static class MenuLayer
     /// <summary>The rail's pages in order: their names, icons and labels.</summary>
     static readonly (string Name, string Icon, string Label)[] pages =
     [
-        ("Archive", MenuArt.People, "아카이브"),
+        ("Archive", MenuArt.Diary, "아카이브"),
         ("Settings", MenuArt.Settings, "설정"),
         ("Account", MenuArt.Info, "계정"),
-        ("Credits", MenuArt.Heart, "만든 사람들"),
+        ("Credits", MenuArt.Star, "만든 사람들"),
     ];
 
     /// <summary>What the layer is made of, for the scene's hub and for tests.</summary>
@@ -81,6 +81,12 @@ public static class MenuLayer
             Children = { Scrim(), card },
         }.Fill();
         var corner = CornerButtons(menuToggle, () => menu.ShowAchievementsUI(), menuButtonAlpha, achievementAlpha);
+        // The card covers the corner while it is up, and has a close button of its own.
+        var cornerFader = new CanvasGroupAlpha { AlphaSpeed = 1 / Theme.FadeSeconds, UseUnscaledTime = true };
+        corner.Components.Add(new CanvasGroup());
+        corner.Components.Add(cornerFader);
+        menuToggle.OnTurnOn.AddListener(cornerFader.SetTargetAlphaZero);
+        menuToggle.OnTurnOff.AddListener(cornerFader.SetTargetAlphaOne);
         return new Made(menu, menuButton, config, menuToggle, pageGroup, [corner, menuCanvas, configObject]);
     }
 
@@ -144,11 +150,11 @@ public static class MenuLayer
     {
         var menuButton = RoundButton("Menu Button", MenuArt.Menu, menuToggle.Toggle, Theme.Cream, Theme.Ink)
             .At(Anchor.TopRight, -Theme.Margin, -Theme.Margin, MenuLook.RoundButton, MenuLook.RoundButton);
-        menuButton.Components.Add(new CanvasGroup { Alpha = 0 });
+        menuButton.Components.Add(new CanvasGroup { Alpha = 0, Interactable = false, BlocksRaycasts = false });
         menuButton.Components.Add(menuAlpha);
         var trophy = RoundButton("Achievement Button", MenuArt.Trophy, showAchievements, Theme.Cream, Theme.Violet)
             .At(Anchor.TopRight, -Theme.Margin, -(Theme.Margin * 2 + MenuLook.RoundButton), MenuLook.RoundButton, MenuLook.RoundButton);
-        trophy.Components.Add(new CanvasGroup { Alpha = 0 });
+        trophy.Components.Add(new CanvasGroup { Alpha = 0, Interactable = false, BlocksRaycasts = false });
         trophy.Components.Add(achievementAlpha);
         return new SceneObject("Corner Buttons") { Children = { menuButton, trophy } }.Fill();
     }

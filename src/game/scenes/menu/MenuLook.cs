@@ -15,13 +15,13 @@ public static class MenuLook
 
     /// <summary>A settings row: its height and the width of its label column.</summary>
     public const float RowHeight = 150;
-    public const float RowLabelWidth = 560;
+    public const float RowLabelWidth = 300;
 
     public const float SwitchWidth = 200;
     public const float SwitchHeight = 104;
     public const float SwitchKnobInset = 10;
 
-    public const float SliderWidth = 900;
+    public const float SliderWidth = 760;
     public const float SliderHeight = 40;
     public const float SliderKnob = 96;
 
