@@ -31,6 +31,16 @@ public sealed class ConfigPopup : Component, IConfigPopupLink
         SaveNeighbours.ConfigPopup = this;
     }
 
+    /// <summary>
+    /// The save manager hands the settings in while it loads, which may be before this popup woke; the popup then
+    /// takes them from the record itself, so the switches never show defaults over saved values.
+    /// </summary>
+    protected override void Start()
+    {
+        if (Manager?.saveData is { } data)
+            ApplySavedSettings(data.masterVolumeIsOn, data.masterVolume, data.notificationIsOn);
+    }
+
     protected override void OnDestroy()
     {
         if (SaveNeighbours.ConfigPopup == this)

@@ -36,13 +36,15 @@ sealed class MenuRig : IDisposable
         SceneManager.Register(Scene);
         SceneManager.LoadAsync(Scene.Name);
         Assert.True(Host.StepUntil(() => SaveLoadManager.Instance is { loadedAtLeastOnce: true } && !Data.ShouldWaitForMissingData), "The menu scene did not come up.");
+        // The hub publishes the controller in the game; these screens have no hub of their own.
+        DialogueTreeController.instance = Scene.Controller;
         // The texts wait for the data set on their own clock; a moment lets every one of them catch up.
         Host.StepSeconds(0.5f);
     }
 
     public HeadlessHost Host { get; }
 
-    public MenuScene Scene { get; } = new();
+    public MenuScene Scene { get; private set; } = new();
 
     public Menu Menu => Scene.Menu!.Menu;
 
@@ -64,9 +66,28 @@ sealed class MenuRig : IDisposable
 
     public ShortMessage MenuToast => Menu.sceneGroup.ShortMessage!;
 
+    /// <summary>The popup of the layer that holds a component.</summary>
+    public ConfirmPopup MenuPopupOf(Component c) => c.Object.GetComponentInParent<Vornix.Game.StoryScreen.ISceneGroup>()!.ConfirmPopup!;
+
     public string? ActiveSceneName => SceneManager.ActiveScene?.Name;
 
     public void Step(float seconds = 1 / 60f) => Host.Step(seconds);
+
+    /// <summary>The game goes to the background, which saves, and then starts again from a fresh story scene.</summary>
+    public void PauseAndRestart()
+    {
+        Host.Runtime.SetPaused(true);
+        Host.Step();
+        Host.Runtime.SetPaused(false);
+        Scene = new MenuScene();
+        SceneManager.Register(Scene);
+        SceneManager.LoadAsync(Scene.Name);
+        Assert.True(Host.StepUntil(() => Scene.SaveManager is { loadedAtLeastOnce: true }), "The menu scene did not come up again.");
+        Host.StepSeconds(0.5f);
+    }
+
+    /// <summary>The text that a labelled object shows.</summary>
+    public string TextOf(string name, SceneObject? under = null) => Find(name, under).GetComponent<Label>()!.Text;
 
     public void Seconds(float seconds) => Host.StepSeconds(seconds);
 
@@ -87,12 +108,23 @@ sealed class MenuRig : IDisposable
         Seconds(Theme.FadeSeconds * 2);
     }
 
-    public SceneObject Find(string path)
+    /// <summary>The first object of that name in the scene, searched depth first, or below the given object.</summary>
+    public SceneObject Find(string name, SceneObject? under = null)
     {
-        foreach (var root in SceneManager.ActiveScene!.Roots)
-            if (root.Find(path) is { } found)
+        foreach (var root in under is null ? SceneManager.ActiveScene!.Roots : [under])
+            if (Search(root, name) is { } found)
                 return found;
-        throw new InvalidOperationException($"No object '{path}' in the scene.");
+        throw new InvalidOperationException($"No object '{name}' in the scene.");
+    }
+
+    static SceneObject? Search(SceneObject o, string name)
+    {
+        if (o.Name == name)
+            return o;
+        foreach (var child in o.Children)
+            if (Search(child, name) is { } found)
+                return found;
+        return null;
     }
 
     /// <summary>Draws the screen and, when the environment names a folder, writes it there.</summary>
