@@ -39,6 +39,7 @@ public static class ContentBuild
         var stringFiles = new List<(string, string)>();
         var storyFiles = new List<(string, string)>();
         (string, string)? actorsFile = null;
+        var storeLevelFiles = new List<string>();
         var files = SourceFiles(options.ContentFolder);
         var present = files.ToHashSet(StringComparer.Ordinal);
         string Display(string relative) => Path.Combine(options.ContentFolder, relative);
@@ -111,6 +112,9 @@ public static class ContentBuild
                 case (StoryImporter.Folder, SidecarExtension):
                     storyFiles.Add((Path.Combine(options.ContentFolder, relative), Display(relative)));
                     break;
+                case (_, SidecarExtension) when StoreLevelImporter.Owns(relative):
+                    storeLevelFiles.Add(relative);
+                    break;
                 case ("", _) when relative == SceneList.FileName:
                     try
                     {
@@ -140,7 +144,10 @@ public static class ContentBuild
             .Select(p => (p.Second.Relative, Display(p.Second.Relative), p.Second.Entries.Count > 0 ? p.Second.Entries[0].Entry : (AssetEntry?)null));
         var artPairs = LocalizedArt.Pair(pictures, errors);
         var dataSet = StringFileReader.Read(stringFiles, errors);
-        // Story nodes name pictures and sounds, so the story comes after them, and before the data set is written.
+        var pictureGuids = entries.Where(e => e.Entry.Kind is AssetKind.Sprite or AssetKind.SpriteSheet)
+            .GroupBy(e => e.Entry.Address, StringComparer.Ordinal).ToDictionary(g => g.Key, g => g.First().Entry.Guid, StringComparer.Ordinal);
+        entries.AddRange(StoreLevelImporter.Import(options.ContentFolder, storeLevelFiles, pictureGuids, output, errors));
+        // Story nodes name pictures, sounds and levels, so the story comes after them, and before the data set is written.
         entries.AddRange(StoryImporter.Import(storyFiles, actorsFile, entries.Select(e => e.Entry), options.NodeAssemblies, dataSet, output, errors));
         CheckUnique([.. entries.OrderBy(e => e.Origin.File, StringComparer.Ordinal).ThenBy(e => e.Origin.Line)], errors);
         if (errors.Count > 0)

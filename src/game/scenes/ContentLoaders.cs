@@ -5,6 +5,7 @@ using Vornix.Engine;
 using Vornix.Game.Core;
 using Vornix.Game.Dialogue;
 using Vornix.Game.Menus;
+using Vornix.Game.Minigames.Store;
 using Vornix.Game.StoryScreen;
 
 namespace Vornix.Game.Scenes;
@@ -26,6 +27,9 @@ public static class ContentLoaders
 
     /// <summary>The kind of a vector animation clip, played by the video player.</summary>
     public const string VideoKind = "video";
+
+    /// <summary>The kind of a store level, with the goods, customers and shelf it uses.</summary>
+    public const string StoreLevelKind = "MinigameStoreDef";
 
     /// <summary>Field names in camel case; languages and other enumerations by name, numbers accepted too.</summary>
     static readonly JsonSerializerOptions Json = new()
@@ -75,6 +79,8 @@ public static class ContentLoaders
             }
             return info;
         });
+        Assets.RegisterLoader(StoreLevelKind, (entry, json) => StoreCatalog.ToDefinition(entry.Address, Read<StoreLevelAsset>(entry, json)));
+        StoreCatalog.ShelfBuilder = StoreShelfTemplate.Build;
         // The table stays for the rest of the run, so its handle is never released.
         Data.TextureSizeTableLoader = async key => await Assets.LoadAsync<TexNatDimInfo>(key).Task;
     }
