@@ -125,7 +125,6 @@ public static class ContentBuild
                         errors.Add(e.Error);
                     }
                     break;
-                    // Levels are read by later steps of the build.
             }
         }
         // Rasterising is most of a full build, and each source stands alone; the results are merged in file order.
