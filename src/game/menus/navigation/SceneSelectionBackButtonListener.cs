@@ -24,8 +24,10 @@ public sealed class SceneSelectionBackButtonListener : Component
         if (SceneManager.SceneCount < 2)
             return;
         var first = SceneManager.GetSceneAt(0);
-        SceneManager.Unload(SceneManager.GetSceneAt(1));
+        var upper = SceneManager.GetSceneAt(1);
+        // The selection wakes first, so that its grid hears of the unload.
         foreach (var root in first.Roots)
             root.SetActive(true);
+        SceneManager.Unload(upper);
     }
 }

@@ -12,6 +12,8 @@ namespace Vornix.Game.Scenes;
 /// </summary>
 public static class ConfigPopupWindow
 {
+    public const string ObjectName = "Config Popup";
+
     public static (SceneObject Object, ConfigPopup Popup) Build(Func<Menu?> menu)
     {
         var soundToggle = new DorvToggle();
@@ -46,7 +48,7 @@ public static class ConfigPopupWindow
         card.Children.Add(Text("Version", version).Band(top: false, 60, Theme.CardPadding).Inset(Theme.CardPadding, 0));
         card.Centered(MenuLook.ConfigCardWidth, MenuLook.ConfigCardHeight);
 
-        var root = new SceneObject("Config Popup")
+        var root = new SceneObject(ObjectName)
         {
             Components = { new CanvasGroup { Alpha = 0, Interactable = false, BlocksRaycasts = false }, fader, popup },
             Children = { Scrim(), card },

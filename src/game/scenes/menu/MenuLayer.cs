@@ -44,7 +44,7 @@ public static class MenuLayer
         var pageObjects = new[]
         {
             ArchivePage.Build(out _),
-            SettingsPage.Build(dropdown, config.OpenPopup),
+            SettingsPage.Build(dropdown, config),
             AccountPage.Build(() => menu, out var texts),
             creditsPage,
         };
