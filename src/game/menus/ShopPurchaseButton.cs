@@ -12,10 +12,16 @@ public sealed class ShopPurchaseButton : Component
     public string productId { get; init; } = "";
     public Label? priceText { get; init; }
 
-    public void StartPurchase() =>
-        Menu.SceneGroup?.ConfirmPopup?.ResetAllAndSetTitle(LocalizedTextUtil.Localized(OkKey), WindowSkin.Vibrant)
+    /// <summary>No store answers yet, so the wait would never end; its close button lets the player out.</summary>
+    public void StartPurchase()
+    {
+        if (Menu.SceneGroup?.ConfirmPopup is not { } popup)
+            return;
+        popup.ResetAllAndSetTitle(LocalizedTextUtil.Localized(OkKey), WindowSkin.Vibrant)
             .SetMessage(LocalizedTextUtil.Localized(PurchasingKey))
+            .SetCloseAction(popup.ClosePopup)
             .OpenPopup();
+    }
 
     public static void ShowSimpleConfirmPopup(string message)
     {

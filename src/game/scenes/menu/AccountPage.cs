@@ -13,25 +13,23 @@ namespace Vornix.Game.Scenes;
 public static class AccountPage
 {
     const float IdHeight = 96;
-    const float LinkWidth = 540;
+    const float LinkWidth = 520;
     const int LinkColumns = 3;
 
-    public sealed record Texts(Label UserId, Label Version, Label Social);
+    public sealed record Texts(Label UserId, Label Version);
 
     public static SceneObject Build(Func<Menu?> menu, out Texts texts)
     {
         var userId = Label(TextStyle.Dialogue, Theme.Ink, TextAlignment.Left, Menu.UnknownUserId);
         var version = Label(TextStyle.Small, MenuLook.Muted, TextAlignment.Left);
-        var social = Label(TextStyle.Small, MenuLook.Muted, TextAlignment.Left);
-        texts = new Texts(userId, version, social);
+        texts = new Texts(userId, version);
         return Column("Account", Theme.Gap,
                 LeftRow("Id", Theme.Gap,
                     Localized("Label", "내 ID", TextStyle.Button, Theme.Coral, TextAlignment.Left).Wide(300),
                     new SceneObject("Value") { Components = { userId } }.Flexible()).Tall(IdHeight),
                 LeftRow("Version", Theme.Gap,
                     Localized("Label", "버전", TextStyle.Small, MenuLook.Muted, TextAlignment.Left).Wide(300),
-                    new SceneObject("Value") { Components = { version } }.Flexible(),
-                    new SceneObject("Social") { Components = { social } }.Wide(420)).Tall(60),
+                    new SceneObject("Value") { Components = { version } }.Flexible()).Tall(60),
                 Rule(),
                 Grid("Services",
                     TextPill("Cloud Save", "클라우드 저장", () => menu()?.SaveToCloud(), Theme.Teal, Theme.Cream),

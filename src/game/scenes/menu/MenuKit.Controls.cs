@@ -53,8 +53,9 @@ public static partial class MenuKit
         {
             Components = { new Image { Color = MenuLook.Track, CornerRadius = MenuLook.SliderHeight / 2, RaycastTarget = false } },
             Children = { new SceneObject("Fill") { Components = { fill } }.Fill() },
-        }.Centered(MenuLook.SliderWidth, MenuLook.SliderHeight);
-        // The knob shares the bar's centre, which is where the slider measures its travel from.
+        }.Centered(MenuLook.SliderWidth - MenuLook.SliderKnob / 2, MenuLook.SliderHeight);
+        // The knob shares the bar's centre, which is where the slider measures its travel from; it stands a quarter of
+        // itself past either end of the bar, so the bar is that much shorter than the row it sits in.
         return new SceneObject(name) { Components = { new Image { Color = Color.Clear }, slider }, Children = { bar, knob } }
             .Centered(MenuLook.SliderWidth, MenuLook.SliderKnob)
             .Wide(MenuLook.SliderWidth);

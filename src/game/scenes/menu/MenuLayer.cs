@@ -57,7 +57,6 @@ public static class MenuLayer
             achievementButtonAlpha = achievementAlpha,
             appMetaInfoText = texts.Version,
             userPseudoIdText = texts.UserId,
-            socialText = texts.Social,
             localizedAddressableInfoEn = Assets.Loaded<LocalizedAddressableInfo>(LocalizedArtEn),
             localizedAddressableInfoEs = Assets.Loaded<LocalizedAddressableInfo>(LocalizedArtEs),
         };
