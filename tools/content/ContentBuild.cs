@@ -37,6 +37,7 @@ public static class ContentBuild
         var output = new OutputFolder(options.OutputFolder);
         var entries = new List<(AssetEntry Entry, ContentError Origin)>();
         var stringFiles = new List<(string, string)>();
+        var linkFiles = new List<string>();
         var storyFiles = new List<(string, string)>();
         (string, string)? actorsFile = null;
         var storeLevelFiles = new List<string>();
@@ -106,6 +107,9 @@ public static class ContentBuild
                 case (StringFolder, SidecarExtension):
                     stringFiles.Add((Path.Combine(options.ContentFolder, relative), Display(relative)));
                     break;
+                case (_, SidecarExtension) when LinkLevels.Owns(relative):
+                    linkFiles.Add(relative);
+                    break;
                 case (StoryImporter.Folder, SidecarExtension) when relative == $"{StoryImporter.Folder}/{StoryImporter.ActorsFile}":
                     actorsFile = (Path.Combine(options.ContentFolder, relative), Display(relative));
                     break;
@@ -142,6 +146,7 @@ public static class ContentBuild
             .Where(p => p.First.Picture)
             .Select(p => (p.Second.Relative, Display(p.Second.Relative), p.Second.Entries.Count > 0 ? p.Second.Entries[0].Entry : (AssetEntry?)null));
         var artPairs = LocalizedArt.Pair(pictures, errors);
+        entries.AddRange(LinkLevels.Import(linkFiles, options.ContentFolder, Display, [.. entries.Select(e => e.Entry)], output, errors));
         var dataSet = StringFileReader.Read(stringFiles, errors);
         var pictureGuids = entries.Where(e => e.Entry.Kind is AssetKind.Sprite or AssetKind.SpriteSheet)
             .GroupBy(e => e.Entry.Address, StringComparer.Ordinal).ToDictionary(g => g.Key, g => g.First().Entry.Guid, StringComparer.Ordinal);

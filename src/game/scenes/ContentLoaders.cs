@@ -5,6 +5,7 @@ using Vornix.Engine;
 using Vornix.Game.Core;
 using Vornix.Game.Dialogue;
 using Vornix.Game.Menus;
+using Vornix.Game.Minigames.Link;
 using Vornix.Game.Minigames.Store;
 using Vornix.Game.StoryScreen;
 
@@ -30,6 +31,9 @@ public static class ContentLoaders
 
     /// <summary>The kind of a store level, with the goods, customers and shelf it uses.</summary>
     public const string StoreLevelKind = "MinigameStoreDef";
+    /// <summary>The kinds of the link board's levels and of its kinds of ball.</summary>
+    public const string LinkMinigameDefKind = "LinkMinigameDef";
+    public const string LinkMinigameItemDefKind = "LinkMinigameItemDef";
 
     /// <summary>Field names in camel case; languages and other enumerations by name, numbers accepted too.</summary>
     static readonly JsonSerializerOptions Json = new()
@@ -81,6 +85,8 @@ public static class ContentLoaders
         });
         Assets.RegisterLoader(StoreLevelKind, (entry, json) => StoreCatalog.ToDefinition(entry.Address, Read<StoreLevelAsset>(entry, json)));
         StoreCatalog.ShelfBuilder = StoreShelfTemplate.Build;
+        Assets.RegisterLoader(LinkMinigameDefKind, Read<LinkMinigameDef>);
+        Assets.RegisterLoader(LinkMinigameItemDefKind, Read<LinkMinigameItemDef>);
         // The table stays for the rest of the run, so its handle is never released.
         Data.TextureSizeTableLoader = async key => await Assets.LoadAsync<TexNatDimInfo>(key).Task;
     }
