@@ -22,6 +22,14 @@ public sealed class MenuPictureTests
             rig.Scene.Menu.Pages.ToggleList[index].IsOn = true;
             rig.Seconds(1);
             rig.Picture($"menu-{page}-{language}");
+            if (page == "settings")
+            {
+                rig.Menu.languageDropdown.Show();
+                rig.Seconds(0.5f);
+                rig.Picture($"menu-language-{language}");
+                rig.Menu.languageDropdown.Hide();
+                rig.Seconds(0.5f);
+            }
         }
         rig.ConfigPopup.OpenPopup();
         rig.Seconds(0.5f);
