@@ -53,6 +53,35 @@ public sealed class LanguageTests
         Assert.Equal(1, Vornix.Game.Save.SaveFileUtil.DeserializeSaveData(rig.SavePath)!.languageCode);
     }
 
+    sealed class SilentDatabase : Vornix.Game.Save.IRemoteSaveSink
+    {
+        public int Writes { get; private set; }
+
+        public Task RemoteWriteSaveData(string base64, int visitCount)
+        {
+            Writes++;
+            return new TaskCompletionSource().Task;
+        }
+    }
+
+    [Fact]
+    public void A_database_that_never_answers_holds_the_restart_back_only_as_long_as_the_save_allows()
+    {
+        using var rig = new MenuRig("ko");
+        var database = new SilentDatabase();
+        Vornix.Game.Save.SaveNeighbours.RemoteSaveSink = database;
+
+        rig.Menu.languageDropdown.Value = 2;
+        rig.Seconds(Menu.RestartDelayMilliseconds / 1000f + 0.1f);
+        Assert.Equal(1, database.Writes);
+        Assert.Equal(SceneLoading.DialogSceneName, rig.ActiveSceneName);
+
+        rig.Seconds(Vornix.Game.Save.SaveLoadManager.RemoteWriteTimeoutSeconds + 0.2f);
+
+        Assert.Equal(SceneLoading.LoadingSceneName, rig.ActiveSceneName);
+        Assert.True(rig.HasLogged(LogLevel.Warning, "did not answer"));
+    }
+
     [Theory]
     [InlineData(0, 3)]
     [InlineData(1, 3)]
