@@ -102,4 +102,17 @@ public sealed class MenuServicesTests
 
         Assert.InRange(credits.scrollRect.NormalizedPosition.Y, 0.4f, 0.6f);
     }
+
+    [Fact]
+    public void F1_opens_the_settings_popup_with_the_version_line()
+    {
+        using var rig = new MenuRig("en");
+
+        rig.Press(KeyCode.F1);
+
+        Assert.True(rig.ConfigPopup.IsOpen);
+        Assert.Equal(AppMetaInfo.GetAppMetaInfoString(), rig.ConfigPopup.appMetaInfoText!.Text);
+        rig.Tap(rig.Find("Close", rig.Find(ConfigPopupWindow.ObjectName)));
+        Assert.False(rig.ConfigPopup.IsOpen);
+    }
 }

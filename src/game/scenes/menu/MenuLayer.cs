@@ -155,6 +155,7 @@ public static class MenuLayer
             .At(Anchor.TopRight, -Theme.Margin, -(Theme.Margin * 2 + MenuLook.RoundButton), MenuLook.RoundButton, MenuLook.RoundButton);
         trophy.Components.Add(new CanvasGroup { Alpha = 0, Interactable = false, BlocksRaycasts = false });
         trophy.Components.Add(achievementAlpha);
-        return new SceneObject("Corner Buttons") { Children = { menuButton, trophy } }.Fill();
+        // F1 opens the settings popup from anywhere in the story.
+        return new SceneObject("Corner Buttons") { Components = { new ConfigPopupButton() }, Children = { menuButton, trophy } }.Fill();
     }
 }
