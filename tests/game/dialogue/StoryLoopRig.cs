@@ -41,6 +41,13 @@ public sealed class StoryLoopRig : IDisposable
         var (cardObject, card) = ProfileCardTemplate.Build();
         var (profileButtonObject, profileButton) = ProfilePopupButtonTemplate.Build(card);
         Tamsi = new TestActor();
+        var guide = new CanvasGroupAlpha();
+        NextButton = new DialogNextButton { CanvasGroupAlpha = new CanvasGroupAlpha(), ContinueGuide = guide, Canvas = new Canvas() };
+        var nextObject = new SceneObject("Next Button")
+        {
+            Components = { NextButton.Canvas, new CanvasGroup(), NextButton.CanvasGroupAlpha, NextButton },
+            Children = { new SceneObject("Guide") { Components = { new CanvasGroup(), guide } } },
+        };
         var postDialog = new CanvasGroupAlpha();
         var dialogBackground = new CanvasGroupAlpha();
         Loop = new DialogInterface
@@ -62,6 +69,7 @@ public sealed class StoryLoopRig : IDisposable
             CenterImageButtonActor = centerButton,
             ProfileGroupPopupButton = profileButton,
             ProfileGroup = card,
+            DialogNextButton = NextButton,
             DialogActorsTemplate = () => new SceneObject("Dialog Actors")
             {
                 Children = { new SceneObject("Tamsi") { Components = { Tamsi } } },
@@ -73,7 +81,7 @@ public sealed class StoryLoopRig : IDisposable
             {
                 new SceneObject("Background") { Components = { new CanvasGroup(), dialogBackground } },
                 backgroundObject, leftObject, rightObject, bannerObject, bigBannerObject, balloon1Object, balloon2Object,
-                messengerObject, centerObject, centerButtonObject, cardObject, profileButtonObject,
+                messengerObject, nextObject, centerObject, centerButtonObject, cardObject, profileButtonObject,
                 new SceneObject("Post Dialog") { Components = { new CanvasGroup(), postDialog } },
             },
         };
@@ -97,6 +105,7 @@ public sealed class StoryLoopRig : IDisposable
     public DialogInterface Loop { get; }
     public SceneObject Screen { get; }
     public TestActor Tamsi { get; }
+    public DialogNextButton NextButton { get; }
 
     /// <summary>Sends a request as a node would and returns a counter of how often the tree was continued.</summary>
     public Counter Request(IDialogueActor? actor, Statement? statement, bool rightSide = false)
