@@ -106,6 +106,7 @@ public sealed partial class DialogInterface
 
     protected override void Update()
     {
+        UpdateAutoNextContinue();
         if (ShouldHideContinueGuide)
             DialogNextButton.HideContinueGuide();
         else

@@ -97,6 +97,8 @@ public sealed class StoryLoopRig : IDisposable
     /// <summary>The icons that the profile card and its button draw.</summary>
     static readonly string[] ProfilePictures = ["art/ui/gem", "art/ui/star", "art/ui/heart", "art/ui/next"];
 
+    const int DefaultSleepTimeout = -2;
+
     public StoryRig Story { get; }
     public DialogueTreeController Controller { get; }
     public SceneObject LogObject { get; }
@@ -118,6 +120,7 @@ public sealed class StoryLoopRig : IDisposable
     public void Dispose()
     {
         MenuState.Instance = null;
+        Application.SleepTimeout = DefaultSleepTimeout;
         DialogueTree.ResetStatics();
         Story.Dispose();
     }
