@@ -83,4 +83,28 @@ public sealed partial class DialogInterface
 
     static bool StoreStartPositionIsSaved() =>
         SaveRecord?.lastStoreStartStacktrace is { rootDialogTreeGuid: { Length: > 0 } };
+
+    /// <summary>Puts back the story loop's share of a stored screen, each element after the one before it.</summary>
+    public async Task RestoreContextAsync(DialogSnapshot snapshot)
+    {
+        RestoreControllerContext(snapshot.dialogTreeControllerSnapshot);
+        ActiveNormalDialogGroupSide = snapshot.activeNormalDialogGroupSide;
+        // A record from an older or damaged save may lack the dictionary; the loop and the record then share a new one.
+        defaultActorPosition = snapshot.defaultActorPosition ??= [];
+        await NormalDialogGroupLeft.RestoreContextAsync(snapshot.normalDialogGroupLeft ??= new());
+        await NormalDialogGroupRight.RestoreContextAsync(snapshot.normalDialogGroupRight ??= new());
+        await Messenger.RestoreContextAsync(snapshot.messenger ??= new());
+        if (DiaryCanvas.Instance is { } diary)
+            await diary.RestoreContextAsync(snapshot.diary ??= new());
+        RootCanvas.RestoreContext(snapshot.rootCanvas ??= new());
+        await CenterImageActor.RestoreContextAsync(snapshot.centerImage);
+        await CenterImageButtonActor.RestoreContextAsync(snapshot.centerImageButton);
+    }
+
+    void RestoreControllerContext(DialogTreeControllerSnapshot? snapshot)
+    {
+        if (snapshot is not null)
+            dialogueTreeController?.ReplaceActorSwitchDict(snapshot.actorSwitchDict?
+                .Where(p => p.Value is not null).ToDictionary(p => p.Key, p => p.Value!));
+    }
 }

@@ -1,4 +1,5 @@
 using Vornix.Engine;
+using Vornix.Engine.Graphs;
 using Vornix.Game.Core;
 using Vornix.Game.StoryScreen;
 
@@ -139,6 +140,8 @@ public sealed partial class DialogInterface : Component, IDialogueActor, IStoryL
         DialogueTree.OnSubtitlesRequest += OnSubtitlesRequest;
         DialogueTree.OnActorPositionRequest += OnDefaultActorPositionRequest;
         DialogueTree.OnStatementFinished += DialogueTreeOnStatementFinished;
+        DialogueTree.OnVisitNode += DialogueTreeOnVisitNode;
+        DialogueTree.OnProcessTag += DialogueTreeOnProcessTag;
     }
 
     void Unsubscribe()
@@ -149,6 +152,8 @@ public sealed partial class DialogInterface : Component, IDialogueActor, IStoryL
         DialogueTree.OnSubtitlesRequest -= OnSubtitlesRequest;
         DialogueTree.OnActorPositionRequest -= OnDefaultActorPositionRequest;
         DialogueTree.OnStatementFinished -= DialogueTreeOnStatementFinished;
+        DialogueTree.OnVisitNode -= DialogueTreeOnVisitNode;
+        DialogueTree.OnProcessTag -= DialogueTreeOnProcessTag;
     }
 
     void OnDialogueStarted(DialogueTree tree) { }
