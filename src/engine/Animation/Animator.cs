@@ -13,7 +13,25 @@ public sealed class Animator : Component
     float time;
     int firedEvents;
 
-    public required AnimatorController Controller { get; init; }
+    AnimatorController controller = null!;
+
+    /// <summary>The states it plays; a new controller starts again from its first state.</summary>
+    public required AnimatorController Controller
+    {
+        get => controller;
+        set
+        {
+            if (ReferenceEquals(controller, value))
+                return;
+            var swapped = controller is not null;
+            controller = value;
+            if (!swapped)
+                return;
+            Current = null;
+            if (IsActiveAndEnabled)
+                Enter(controller.States.FirstOrDefault());
+        }
+    }
 
     /// <summary>Multiplies every state's speed.</summary>
     public float Speed { get; set; } = 1;

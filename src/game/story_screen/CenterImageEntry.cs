@@ -1,3 +1,5 @@
+using Vornix.Engine;
+
 namespace Vornix.Game.StoryScreen;
 
 /// <summary>One picture of a centre-image layer, as shown and as stored.</summary>
@@ -27,4 +29,7 @@ public sealed class CenterImageEntry
 
     /// <summary>Seconds of the fade in.</summary>
     public float portraitAppearDuration;
+
+    /// <summary>The image that shows the entry while it is on screen; a property, so the save leaves it out.</summary>
+    public Image? Image { get; set; }
 }
