@@ -39,6 +39,7 @@ public static class ContentBuild
         var stringFiles = new List<(string, string)>();
         var storyFiles = new List<(string, string)>();
         (string, string)? actorsFile = null;
+        var linkFiles = new List<string>();
         var files = SourceFiles(options.ContentFolder);
         var present = files.ToHashSet(StringComparer.Ordinal);
         string Display(string relative) => Path.Combine(options.ContentFolder, relative);
@@ -105,6 +106,9 @@ public static class ContentBuild
                 case (StoryImporter.Folder, SidecarExtension):
                     storyFiles.Add((Path.Combine(options.ContentFolder, relative), Display(relative)));
                     break;
+                case (_, SidecarExtension) when LinkLevels.Owns(relative):
+                    linkFiles.Add(relative);
+                    break;
                 case ("", _) when relative == SceneList.FileName:
                     try
                     {
@@ -115,7 +119,7 @@ public static class ContentBuild
                         errors.Add(e.Error);
                     }
                     break;
-                    // Levels and video are read by later steps of the build.
+                    // Video is read by later steps of the build.
             }
         }
         // Rasterising is most of a full build, and each source stands alone; the results are merged in file order.
@@ -133,6 +137,7 @@ public static class ContentBuild
             .Where(p => p.First.Picture)
             .Select(p => (p.Second.Relative, Display(p.Second.Relative), p.Second.Entries.Count > 0 ? p.Second.Entries[0].Entry : (AssetEntry?)null));
         var artPairs = LocalizedArt.Pair(pictures, errors);
+        entries.AddRange(LinkLevels.Import(linkFiles, options.ContentFolder, Display, [.. entries.Select(e => e.Entry)], output, errors));
         var dataSet = StringFileReader.Read(stringFiles, errors);
         // Story nodes name pictures and sounds, so the story comes after them, and before the data set is written.
         entries.AddRange(StoryImporter.Import(storyFiles, actorsFile, entries.Select(e => e.Entry), options.NodeAssemblies, dataSet, output, errors));

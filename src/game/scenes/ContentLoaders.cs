@@ -5,6 +5,7 @@ using Vornix.Engine;
 using Vornix.Game.Core;
 using Vornix.Game.Dialogue;
 using Vornix.Game.Menus;
+using Vornix.Game.Minigames.Link;
 using Vornix.Game.StoryScreen;
 
 namespace Vornix.Game.Scenes;
@@ -23,6 +24,10 @@ public static class ContentLoaders
 
     /// <summary>The kind of the per-language art tables, which map a picture's GUID to its version in one language.</summary>
     public const string LocalizedAddressableInfoKind = "LocalizedAddressableInfo";
+
+    /// <summary>The kinds of the link board's levels and of its kinds of ball.</summary>
+    public const string LinkMinigameDefKind = "LinkMinigameDef";
+    public const string LinkMinigameItemDefKind = "LinkMinigameItemDef";
 
     /// <summary>Field names in camel case; languages and other enumerations by name, numbers accepted too.</summary>
     static readonly JsonSerializerOptions Json = new()
@@ -70,6 +75,8 @@ public static class ContentLoaders
             }
             return info;
         });
+        Assets.RegisterLoader(LinkMinigameDefKind, Read<LinkMinigameDef>);
+        Assets.RegisterLoader(LinkMinigameItemDefKind, Read<LinkMinigameItemDef>);
         // The table stays for the rest of the run, so its handle is never released.
         Data.TextureSizeTableLoader = async key => await Assets.LoadAsync<TexNatDimInfo>(key).Task;
     }

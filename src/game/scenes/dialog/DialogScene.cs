@@ -1,10 +1,14 @@
 using Vornix.Engine;
+using Vornix.Game.Core;
+using Vornix.Game.Minigames.Link;
+using Vornix.Game.StoryScreen;
 
 namespace Vornix.Game.Scenes;
 
 /// <summary>
-/// The story scene: the managers, the root canvas with its seven layers, and the loading overlay above them. The
-/// pictures and sounds it shows are preloaded, so the tree takes them from the store as it is built.
+/// The story scene: the managers, the link minigame's layer and board under the root canvas with its seven layers,
+/// and the loading overlay above them. The pictures and sounds it shows are preloaded, so the tree takes them from
+/// the store as it is built.
 /// </summary>
 public sealed class DialogScene : SceneDefinition
 {
@@ -12,12 +16,17 @@ public sealed class DialogScene : SceneDefinition
 
     public override string Name => SceneName;
 
-    public override IReadOnlyList<string> Preload { get; } = [.. Art.Shared, .. SoundClips.Keys];
+    public override IReadOnlyList<string> Preload { get; } = [.. Art.Shared, .. LinkArt.Preload, .. SoundClips.Keys];
 
     public override IEnumerable<SceneObject> Build()
     {
         var canvas = new Canvas();
         var (overlayObject, overlay) = LoadingOverlay.Build();
-        return [Managers.Build(overlay, canvas), StoryCanvas.Build(canvas), overlayObject];
+        var story = StoryCanvas.Build(canvas);
+        var boardInput = story.Find(StoryCanvas.BoardInputSceneGroupName)!;
+        var link = LinkMinigameLayer.Build(boardInput.GetComponent<SceneGroup>());
+        boardInput.Find(SceneGroupTemplate.ContentName)!.Children.Add(link.InputElement);
+        SingletonEntry[] managers = [SingletonEntry.Of(link.Minigame, v => LinkMinigame.Instance = v)];
+        return [Managers.Build(overlay, canvas, managers), link.Canvas, link.Board, link.Camera, story, overlayObject];
     }
 }

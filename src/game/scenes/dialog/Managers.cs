@@ -12,7 +12,7 @@ public static class Managers
     const string KoreanFont = "Noto Sans CJK KR";
     const string LatinFont = "Noto Sans";
 
-    public static SceneObject Build(AsyncLoadingCanvas loadingCanvas, Canvas interfaceCanvas)
+    public static SceneObject Build(AsyncLoadingCanvas loadingCanvas, Canvas interfaceCanvas, IReadOnlyList<SingletonEntry>? managers = null)
     {
         var data = new Data();
         var resources = new AsyncResources();
@@ -34,7 +34,7 @@ public static class Managers
         {
             Components =
             {
-                new SingletonManager { Data = data, AsyncResources = resources, AsyncLoadingCanvas = loadingCanvas, Sound = sound, FontManager = fonts },
+                new SingletonManager { Data = data, AsyncResources = resources, AsyncLoadingCanvas = loadingCanvas, Sound = sound, FontManager = fonts, Managers = managers ?? [] },
             },
             Children =
             {

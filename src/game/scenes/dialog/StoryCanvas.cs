@@ -9,6 +9,9 @@ public static class StoryCanvas
 {
     public const string MenuSceneGroupTag = "MenuSceneGroup";
 
+    /// <summary>The layer that carries the link board's pointer input over the story.</summary>
+    public const string BoardInputSceneGroupName = "Board Scene Group (Input Only)";
+
     public static SceneObject Build(Canvas canvas)
     {
         var (dialogObject, dialog) = SceneGroupTemplate.BuildDialog(StoryScreen.RootCanvas.DialogSceneGroupName);
@@ -16,7 +19,7 @@ public static class StoryCanvas
         [
             (dialogObject, dialog),
             SceneGroupTemplate.Build(StoryScreen.RootCanvas.StoreSceneGroupName),
-            SceneGroupTemplate.Build("Board Scene Group (Input Only)"),
+            SceneGroupTemplate.Build(BoardInputSceneGroupName),
             SceneGroupTemplate.Build(StoryScreen.RootCanvas.DiarySceneGroupName),
             SceneGroupTemplate.Build(StoryScreen.RootCanvas.MenuSceneGroupName, MenuSceneGroupTag),
             SceneGroupTemplate.Build("Gem Lack Scene Group"),

@@ -1,0 +1,121 @@
+using Vornix.Game.Minigames.Link;
+using Vornix.Game.Tests.Core;
+
+namespace Vornix.Game.Tests.Minigames.Link;
+
+/// <summary>
+/// Every shipped level played to its verdict by a player who only drags the pointer and waits for the balls to
+/// settle between links: a careful one wins each, a careless one runs out of links where there is a limit.
+/// </summary>
+[Collection(RuntimeCollection.Name)]
+public sealed class ShippedLevelTests
+{
+    /// <summary>Longer links are not looked for: a finger rarely draws more in one go.</summary>
+    const int LongestLink = 8;
+
+    const int MaxLinks = 60;
+
+    [Theory]
+    [InlineData(LinkRig.FirstLinks, 0)]
+    [InlineData(LinkRig.EveningRush, 12)]
+    [InlineData(LinkRig.ClosingStock, 10)]
+    public void A_careful_player_meets_every_objective_within_the_limit(string level, int limit)
+    {
+        foreach (var seed in new[] { 1, 2, 3 })
+        {
+            using var rig = new LinkRig(seed);
+            var def = rig.Start(level);
+            Assert.Equal(limit, def.MaxLinkCount);
+
+            var port = Play(rig, careful: true);
+
+            Assert.True(port == 0, $"seed {seed}: the careful player ended on port {port} after {rig.Save.LinkCount} links");
+            Assert.True(limit == 0 || rig.Save.LinkCount <= limit);
+        }
+    }
+
+    [Theory]
+    [InlineData(LinkRig.EveningRush)]
+    [InlineData(LinkRig.ClosingStock)]
+    public void A_careless_player_runs_out_of_links(string level)
+    {
+        using var rig = new LinkRig();
+        var def = rig.Start(level);
+
+        var port = Play(rig, careful: false);
+
+        Assert.Equal(2, port);
+        Assert.Equal(def.MaxLinkCount, rig.Save.LinkCount);
+        Assert.False(rig.Minigame.IsAccomplished);
+    }
+
+    /// <summary>Plays link after link as the story's node waits for them, until the node would leave port 1.</summary>
+    static int Play(LinkRig rig, bool careful)
+    {
+        for (var links = 0; links < MaxLinks; links++)
+        {
+            var port = -1;
+            rig.Minigame.WaitForMatch(_ => port = rig.Minigame.IsAccomplished ? 0 : rig.Minigame.IsNoMoreLinkAllowed ? 2 : 1);
+            var path = Choose(rig, careful) ?? throw new InvalidOperationException("The board has no link left.");
+            rig.Drag([.. path.Select(c => (c.X, c.Y))]);
+            if (port != 1)
+                return port;
+        }
+        return 1;
+    }
+
+    /// <summary>
+    /// The careful player draws the longest link of a kind whose objective is open; the careless one the shortest
+    /// link of whatever kind counts least.
+    /// </summary>
+    static List<GridCoords>? Choose(LinkRig rig, bool careful)
+    {
+        var kinds = new Dictionary<GridCoords, int>();
+        foreach (var ball in rig.Balls)
+            kinds[ball.Coords] = ball.BallType;
+        var left = rig.Minigame.ObjectiveGroup.Objectives.Select(o => o.TargetAmount).ToArray();
+        List<GridCoords>? best = null;
+        var bestScore = int.MinValue;
+        foreach (var (start, kind) in kinds)
+        {
+            var path = Longest(kinds, [start], kind);
+            if (path.Count < BoardInput.MinimumLinkLength)
+                continue;
+            var useful = Math.Min(path.Count, left[kind]);
+            var score = careful ? useful * 100 + path.Count : -useful * 100 - path.Count;
+            if (score > bestScore)
+                (best, bestScore) = (careful ? path : path[..BoardInput.MinimumLinkLength], score);
+        }
+        return best;
+    }
+
+    /// <summary>The longest path of like balls from the end of a link, stepping as the board allows.</summary>
+    static List<GridCoords> Longest(Dictionary<GridCoords, int> kinds, List<GridCoords> link, int kind)
+    {
+        var best = link;
+        if (link.Count == LongestLink)
+            return best;
+        var last = link[^1];
+        for (var dx = -1; dx <= 1; dx++)
+            for (var dy = -1; dy <= 1; dy++)
+            {
+                var next = last + new GridCoords(dx, dy);
+                if ((dx, dy) == (0, 0) || link.Contains(next) || !kinds.TryGetValue(next, out var k) || k != kind || Crosses(link, dx, dy))
+                    continue;
+                var longer = Longest(kinds, [.. link, next], kind);
+                if (longer.Count > best.Count)
+                    best = longer;
+            }
+        return best;
+    }
+
+    static bool Crosses(List<GridCoords> link, int dx, int dy)
+    {
+        if (dx == 0 || dy == 0)
+            return false;
+        var last = link[^1];
+        var a = link.IndexOf(new GridCoords(last.X + dx, last.Y));
+        var b = link.IndexOf(new GridCoords(last.X, last.Y + dy));
+        return a >= 0 && b >= 0 && Math.Abs(a - b) == 1;
+    }
+}
