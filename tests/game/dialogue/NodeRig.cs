@@ -15,7 +15,7 @@ public sealed class NodeRig : IDisposable
     readonly string folder = Path.Combine(Path.GetTempPath(), "vornix-nodes-" + Guid.NewGuid().ToString("N"));
     readonly IDisposable subscription;
 
-    public NodeRig(RuntimePlatform platform = RuntimePlatform.Android, bool withSave = true, params Component[] extras)
+    public NodeRig(RuntimePlatform platform = RuntimePlatform.Android, bool withSave = true, SceneObject[]? objects = null, params Component[] extras)
     {
         DialogueTree.ResetStatics();
         Host = new HeadlessHost(folder, platform);
@@ -34,6 +34,7 @@ public sealed class NodeRig : IDisposable
             Actors[name] = actor;
             roots.Add(new SceneObject(name) { Components = { actor } });
         }
+        roots.AddRange(objects ?? []);
         foreach (var extra in extras)
             roots.Add(new SceneObject(extra.GetType().Name) { Components = { extra } });
         SceneManager.LoadNow(new SceneFromFunction("Dialog", () => roots));
