@@ -58,7 +58,8 @@ sealed partial class StoryTreeReader
     public const string ChapterTitleActor = "Chapter Title";
 
     static readonly string[] FormKeys = [NodeKey, .. ShortForms.Select(f => f.Key)];
-    static readonly HashSet<string> StoryKeys = [NodeKey, LabelKey, IdKey, ActorKey, OutputsKey, OnFailureKey, TagKey, .. LineKeys, .. ShortForms.Select(f => f.Key)];
+    /// <summary>Keys of any node; the short forms' keys are fields of the class in the general form.</summary>
+    static readonly HashSet<string> StoryKeys = [NodeKey, LabelKey, IdKey, ActorKey, OutputsKey, OnFailureKey, TagKey, .. LineKeys];
 
     sealed record ShortForm(string Key, string Kind, Action<StoryTreeReader, StoryNode, YamlNode, YamlMappingNode> Apply, string[]? Extras = null)
     {
@@ -140,7 +141,9 @@ sealed partial class StoryTreeReader
 
     StoryNode Node(YamlMappingNode map, StoryLink here, StoryLink next)
     {
-        var forms = map.Children.Keys.Select(k => ((YamlScalarNode)k).Value).Where(k => FormKeys.Contains(k)).ToList();
+        // The general form names its class; there, a short form's key is only a field of that class.
+        var forms = YamlFile.Find(map, NodeKey) is not null ? [NodeKey]
+            : map.Children.Keys.Select(k => ((YamlScalarNode)k).Value).Where(k => FormKeys.Contains(k)).ToList();
         if (forms.Count != 1)
             throw file.Fail(map, forms.Count == 0
                 ? $"a node needs \"{NodeKey}: ClassName\" or one of the short forms {string.Join(", ", ShortForms.Select(f => $"\"{f.Key}\""))}"
@@ -178,7 +181,7 @@ sealed partial class StoryTreeReader
         if (LineKeys.Any(k => YamlFile.Find(map, k) is not null))
             story.Texts.Add(Line(story, map, fields));
         foreach (var (key, value) in map.Children)
-            if (((YamlScalarNode)key).Value is var name && !StoryKeys.Contains(name!) && shortForm?.OwnKeys.Contains(name) != true)
+            if (((YamlScalarNode)key).Value is var name && !StoryKeys.Contains(name!) && name != forms[0] && shortForm?.OwnKeys.Contains(name) != true)
                 fields.Set(node, (YamlScalarNode)key, value, "");
         story.Texts.AddRange(fields.Texts);
         Outputs(story, map, next);
