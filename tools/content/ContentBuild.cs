@@ -40,6 +40,7 @@ public static class ContentBuild
         var storyFiles = new List<(string, string)>();
         (string, string)? actorsFile = null;
         var linkFiles = new List<string>();
+        var storeLevelFiles = new List<string>();
         var files = SourceFiles(options.ContentFolder);
         var present = files.ToHashSet(StringComparer.Ordinal);
         string Display(string relative) => Path.Combine(options.ContentFolder, relative);
@@ -109,6 +110,9 @@ public static class ContentBuild
                 case (_, SidecarExtension) when LinkLevels.Owns(relative):
                     linkFiles.Add(relative);
                     break;
+                case (_, SidecarExtension) when StoreLevelImporter.Owns(relative):
+                    storeLevelFiles.Add(relative);
+                    break;
                 case ("", _) when relative == SceneList.FileName:
                     try
                     {
@@ -139,7 +143,10 @@ public static class ContentBuild
         var artPairs = LocalizedArt.Pair(pictures, errors);
         entries.AddRange(LinkLevels.Import(linkFiles, options.ContentFolder, Display, [.. entries.Select(e => e.Entry)], output, errors));
         var dataSet = StringFileReader.Read(stringFiles, errors);
-        // Story nodes name pictures and sounds, so the story comes after them, and before the data set is written.
+        var pictureGuids = entries.Where(e => e.Entry.Kind is AssetKind.Sprite or AssetKind.SpriteSheet)
+            .GroupBy(e => e.Entry.Address, StringComparer.Ordinal).ToDictionary(g => g.Key, g => g.First().Entry.Guid, StringComparer.Ordinal);
+        entries.AddRange(StoreLevelImporter.Import(options.ContentFolder, storeLevelFiles, pictureGuids, output, errors));
+        // Story nodes name pictures, sounds and levels, so the story comes after them, and before the data set is written.
         entries.AddRange(StoryImporter.Import(storyFiles, actorsFile, entries.Select(e => e.Entry), options.NodeAssemblies, dataSet, output, errors));
         CheckUnique([.. entries.OrderBy(e => e.Origin.File, StringComparer.Ordinal).ThenBy(e => e.Origin.Line)], errors);
         if (errors.Count > 0)

@@ -35,6 +35,7 @@ public static class Application
     {
         host = services;
         IsPlaying = true;
+        IsQuitting = false;
     }
 
     internal static void Detach()
@@ -74,7 +75,14 @@ public static class Application
     /// <summary>Raised when the program begins to quit, before any component hears of it.</summary>
     public static event Action? Quitting;
 
-    internal static void RaiseQuitting() => Quitting?.Invoke();
+    /// <summary>True from the moment the program begins to quit until a new run starts.</summary>
+    public static bool IsQuitting { get; private set; }
+
+    internal static void RaiseQuitting()
+    {
+        IsQuitting = true;
+        Quitting?.Invoke();
+    }
 
     public static void OpenUrl(string url) => host?.OpenUrl(url);
 

@@ -6,6 +6,7 @@ using Vornix.Game.Core;
 using Vornix.Game.Dialogue;
 using Vornix.Game.Menus;
 using Vornix.Game.Minigames.Link;
+using Vornix.Game.Minigames.Store;
 using Vornix.Game.StoryScreen;
 
 namespace Vornix.Game.Scenes;
@@ -28,6 +29,9 @@ public static class ContentLoaders
     /// <summary>The kinds of the link board's levels and of its kinds of ball.</summary>
     public const string LinkMinigameDefKind = "LinkMinigameDef";
     public const string LinkMinigameItemDefKind = "LinkMinigameItemDef";
+
+    /// <summary>The kind of a store level, with the goods, customers and shelf it uses.</summary>
+    public const string StoreLevelKind = "MinigameStoreDef";
 
     /// <summary>Field names in camel case; languages and other enumerations by name, numbers accepted too.</summary>
     static readonly JsonSerializerOptions Json = new()
@@ -77,6 +81,8 @@ public static class ContentLoaders
         });
         Assets.RegisterLoader(LinkMinigameDefKind, Read<LinkMinigameDef>);
         Assets.RegisterLoader(LinkMinigameItemDefKind, Read<LinkMinigameItemDef>);
+        Assets.RegisterLoader(StoreLevelKind, (entry, json) => StoreCatalog.ToDefinition(entry.Address, Read<StoreLevelAsset>(entry, json)));
+        StoreCatalog.ShelfBuilder = StoreShelfTemplate.Build;
         // The table stays for the rest of the run, so its handle is never released.
         Data.TextureSizeTableLoader = async key => await Assets.LoadAsync<TexNatDimInfo>(key).Task;
     }

@@ -69,7 +69,7 @@ public static class Theme
     public const float BarInset = 8;
 
     /// <summary>The confirmation popup's card and its rows.</summary>
-    public const float CardWidth = 1640;
+    public const float CardWidth = 1920;
     public const float CardHeight = 880;
     public const float TitleBandHeight = 150;
     public const float FieldHeight = 120;
@@ -78,8 +78,7 @@ public static class Theme
     /// <summary>A card scales in from this share of its size.</summary>
     public const float CardScaleFrom = 0.92f;
 
-    /// <summary>The toast: its height, the widest it grows, and how far above its place it slides in from.</summary>
+    /// <summary>The toast: its height, and how far above its place it slides in from.</summary>
     public const float ToastHeight = 120;
-    public const float ToastMaxWidth = 1800;
     public const float ToastSlide = 200;
 }

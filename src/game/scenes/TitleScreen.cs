@@ -27,7 +27,8 @@ public static class TitleScreen
     {
         var background = new Image();
         var root = CanvasRoot(name, new Canvas(), loader);
-        root.Children.Add(Backdrop("Background", background, BackgroundAspect));
+        // The store and its sign are on the right; a narrow screen crops the street on the left instead.
+        root.Children.Add(Backdrop("Background", background, BackgroundAspect, Anchor.Right));
         root.Components.Add(new StaticLocalizedImage
         {
             Image = background,

@@ -123,7 +123,7 @@ public sealed partial class BackgroundImage : Component, IDialogueActor
             var key = snapshot.backgroundSpriteKey;
             if (SpriteKeyRegex().IsMatch(key))
                 snapshot.backgroundSpriteKey = key = key[..key.IndexOf('[')];
-            var localized = LocalizedAssetReplacement.Apply(new AssetReference(key));
+            var localized = StoryAssetLoader.Localized(new AssetReference(key));
             var sprite = await StoryAssetLoader.LoadSpriteAsync(localized);
             if (sprite is not null)
                 ImageAsync.SetImageSprite(sprite, new AssetReference(key));

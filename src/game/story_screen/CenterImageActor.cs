@@ -73,7 +73,7 @@ public sealed partial class CenterImageActor : Component, IDialogueActor
     {
         var key = AddressableExtensions.ExtractGuidOnlyRefStr(entry.spriteRefStr ?? "");
         // The tree's loading or the restore's preload has put the picture in the cache; nothing is loaded here.
-        var sprite = key.Length == 0 ? null : AsyncResources.Instance?.Get<Sprite>(LocalizedAssetReplacement.Apply(new AssetReference(key)));
+        var sprite = key.Length == 0 ? null : AsyncResources.Instance?.Get<Sprite>(StoryAssetLoader.Localized(new AssetReference(key)));
         if (sprite is null && string.IsNullOrEmpty(entry.spriteEffectName) && string.IsNullOrEmpty(entry.genericBalloonText))
         {
             if (entry.disappear)

@@ -69,7 +69,7 @@ public sealed class RectTransformData
     public static string UpdateSizeDeltaFromTexNatDimInfo(string json, string? guid)
     {
         if (DialogueTreeController.instance is not null && !string.IsNullOrEmpty(guid))
-            guid = LocalizedAssetReplacement.Apply(new AssetReference(guid)).AssetGuid;
+            guid = StoryAssetLoader.Localized(new AssetReference(guid)).AssetGuid;
         var d = Parse(json);
         if (!string.IsNullOrEmpty(guid) && Data.CachedTexNatDimInfo is { } sizes &&
             sizes.TryGetSize(AddressableExtensions.ExtractGuidOnlyRefStr(guid), out var width, out var height))

@@ -1,45 +1,35 @@
 using Vornix.Engine;
 using Vornix.Game.Core;
+using Vornix.Game.Dialogue;
 
 namespace Vornix.Game.StoryScreen;
 
 /// <summary>
-/// Loads the assets that a restored screen names into the asset cache, where the screen elements take them from.
-/// The tree loader installs its own loading here; without it the asset store is asked directly.
+/// How a restored screen gets the assets it names: through the tree loader into the asset cache, where the screen
+/// elements take them from, and in their version for the current language.
 /// </summary>
 public static class StoryAssetLoader
 {
-    /// <summary>The tree loader's way of loading references into the cache; none uses the asset store.</summary>
-    public static Func<IReadOnlyList<AssetReference>, Task>? LoadObjectReferencesAsync { get; set; }
+    /// <summary>The version of a picture in the current language, by the tree controller's table when there is one.</summary>
+    public static AssetReference Localized(AssetReference reference) =>
+        DialogueTreeController.instance is { } controller
+            ? DialogueTree.ReplaceLocalizedAsset(controller.LocalizationDict, reference) ?? reference
+            : LocalizedAssetReplacement.Apply(reference);
 
-    public static Task LoadAsync(IReadOnlyList<AssetReference> references) =>
-        (LoadObjectReferencesAsync ?? LoadThroughStoreAsync)(references);
+    /// <summary>Loads every reference into the cache; with the loading overlay in the scene, it counts them on it.</summary>
+    public static Task LoadAsync(IReadOnlyList<AssetReference> references)
+    {
+        if (references.Count == 0)
+            return Task.CompletedTask;
+        return DialogueTree.FindAsyncLoadingCanvas() is not null
+            ? DialogueTree.LoadObjectReferencesAsync(references)
+            : Task.WhenAll(references.Select(DialogueTree.LoadObjectReferenceSingleAsync));
+    }
 
     /// <summary>The sprite of a reference once it is in the cache; none when it did not load.</summary>
     public static async Task<Sprite?> LoadSpriteAsync(AssetReference reference)
     {
-        await LoadAsync([reference]);
+        await DialogueTree.LoadObjectReferenceSingleAsync(reference);
         return AsyncResources.Instance?.Get<Sprite>(reference);
-    }
-
-    /// <summary>A reference that does not load is left out with a warning: the picture before it stays on screen.</summary>
-    static async Task LoadThroughStoreAsync(IReadOnlyList<AssetReference> references)
-    {
-        if (AsyncResources.Instance is not { } cache)
-            return;
-        foreach (var reference in references)
-        {
-            if (string.IsNullOrEmpty(reference.AssetGuid) || cache.Get<object>(reference) is not null)
-                continue;
-            try
-            {
-                var loaded = await Assets.LoadAsync<object>(reference.RuntimeKey).Task;
-                cache.Add(reference.GetKey(), loaded);
-            }
-            catch (Exception e) when (e is not OperationCanceledException)
-            {
-                Log.Warning($"The asset '{reference.RuntimeKey}' did not load: {e.Message}");
-            }
-        }
     }
 }

@@ -31,7 +31,7 @@ public sealed class TypewriterBannerActor : Component, IDialogueActor, IAddLine
     public AssetReference? MessengerPortraitRef { get; init; }
     public float CropHeight { get; init; }
 
-    public Queue<(SubtitlesRequestInfo Info, string Line)>? Queue { get; set; }
+    public Queue<(SubtitlesRequestInfo info, string line)>? Queue { get; set; }
 
     public string ActorName => IsAlive ? Object.Name : "";
 
@@ -72,7 +72,7 @@ public sealed class TypewriterBannerActor : Component, IDialogueActor, IAddLine
 
     public void ScrollToBottom() { }
 
-    public void SetQueue(Queue<(SubtitlesRequestInfo Info, string Line)>? queue) => Queue = queue;
+    public void SetQueue(Queue<(SubtitlesRequestInfo info, string line)>? queue) => Queue = queue;
 
     public void StartTypeMessage(string messageText)
     {

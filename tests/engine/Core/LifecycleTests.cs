@@ -164,4 +164,16 @@ public class LifecycleTests
         Assert.Equal(["One"], unloaded);
         Assert.Equal("B", SceneManager.FindWithTag("Marker")?.Name);
     }
+
+    [Fact]
+    public void Quitting_lasts_until_a_new_run_starts_in_the_same_process()
+    {
+        using (var engine = new EngineFixture())
+        {
+            engine.Host.Runtime.Quit();
+            Assert.True(Application.IsQuitting);
+        }
+        using var next = new EngineFixture();
+        Assert.False(Application.IsQuitting);
+    }
 }

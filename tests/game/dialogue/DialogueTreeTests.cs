@@ -16,8 +16,6 @@ public sealed class DialogueTreeTests : IDisposable
         host = new HeadlessHost(folder);
         SceneManager.LoadNow(new SceneFromFunction("Test", () => [new SceneObject("Controller") { Components = { controller } }]));
         DialogueTree.ResetStatics();
-        // Tests elsewhere quit the runtime, which leaves the process-wide quitting flag set.
-        TreskQuitFlag.Quitting = false;
         DialogueTree.OnVisitNode += n => heard.Add("visit " + n.UID);
         DialogueTree.OnProcessTag += (n, t) => heard.Add("tag " + t);
         DialogueTree.OnDialogueFinished += t => heard.Add("finished");

@@ -16,7 +16,6 @@ public sealed class LinkMinigameNodeTests
     static (DialogueTree Tree, DialogueTreeController Controller) WaitingTree(LinkMinigameNode node)
     {
         DialogueTree.ResetStatics();
-        TreskQuitFlag.Quitting = false;
         var tree = new DialogueTree { Name = "Link" };
         node.UID = "link";
         tree.AddNode(node);

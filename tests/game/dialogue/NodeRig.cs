@@ -18,8 +18,6 @@ public sealed class NodeRig : IDisposable
     public NodeRig(RuntimePlatform platform = RuntimePlatform.Android, bool withSave = true, SceneObject[]? objects = null, params Component[] extras)
     {
         DialogueTree.ResetStatics();
-        // Tests elsewhere quit the runtime, which leaves the process-wide quitting flag set.
-        TreskQuitFlag.Quitting = false;
         Host = new HeadlessHost(folder, platform);
         Preferences.Load(folder);
         subscription = Log.Subscribe(Logged.Add);

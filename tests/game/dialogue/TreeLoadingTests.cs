@@ -247,14 +247,8 @@ public sealed class TreeLoadingTests : IDisposable
     [Fact]
     public void Quitting_the_application_raises_the_quit_flag()
     {
-        try
-        {
-            rig.Host.Runtime.Quit();
-            Assert.True(TreskQuitFlag.Quitting);
-        }
-        finally
-        {
-            TreskQuitFlag.Quitting = false;
-        }
+        Assert.False(TreskQuitFlag.Quitting);
+        rig.Host.Runtime.Quit();
+        Assert.True(TreskQuitFlag.Quitting);
     }
 }

@@ -13,7 +13,7 @@ public sealed class BalloonTests
     [InlineData(3, "Ko")]
     public void The_balloon_shows_a_statements_text_in_the_look_of_the_current_language(int languageCode, string look)
     {
-        using var rig = new StoryRig(languageCode: languageCode);
+        using var rig = new PresenterRig(languageCode: languageCode);
         var (obj, balloon) = BalloonTemplate.Build("Balloon");
         rig.Load(obj);
 

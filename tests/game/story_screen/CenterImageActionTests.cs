@@ -12,7 +12,7 @@ public sealed class CenterImageActionTests
     /// <summary>Off the middle of the window, where the layer's picture is and the closed popup is not.</summary>
     static readonly Vector2 pictureTap = new(200, 150);
 
-    static (CenterImageActor Actor, PopupRig Popup) Build(StoryRig rig)
+    static (CenterImageActor Actor, PopupRig Popup) Build(PresenterRig rig)
     {
         rig.Preload([.. StoryLook.Pictures]);
         var (layer, actor) = CenterImageLayer.Build();
@@ -20,7 +20,7 @@ public sealed class CenterImageActionTests
         var fader = new CanvasGroupAlpha();
         var group = new SceneGroup { CanvasGroupAlpha = fader, ConfirmPopup = popup.Popup };
         rig.Load(new SceneObject("Dialog Scene Group") { Components = { new CanvasGroup(), fader, group }, Children = { layer, popup.Object } }.Fill());
-        rig.CacheSprite(StoryRig.Guid(1));
+        rig.CacheSprite(PresenterRig.Guid(1));
         return (actor, popup);
     }
 
@@ -30,7 +30,7 @@ public sealed class CenterImageActionTests
         { "mailto:shift@vornix.example", RuntimePlatform.Android, "mailto:shift@vornix.example" },
         { CenterImageLayer.StorePages.CompanionAndroid, RuntimePlatform.IPhonePlayer, CenterImageLayer.StorePages.CompanionIos },
         { CenterImageLayer.StorePages.OtherAndroid, RuntimePlatform.Android, CenterImageLayer.StorePages.OtherAndroid },
-        { "file:///etc/passwd", RuntimePlatform.Android, null },
+        { "file:vornix.sav", RuntimePlatform.Android, null },
         { "javascript:alert(1)", RuntimePlatform.Android, null },
         { "calc.exe", RuntimePlatform.Android, null },
     };
@@ -39,9 +39,9 @@ public sealed class CenterImageActionTests
     [MemberData(nameof(Addresses))]
     public void Tapping_a_linked_picture_asks_first_and_opens_only_web_and_mail_addresses(string action, RuntimePlatform platform, string? opened)
     {
-        using var rig = new StoryRig(platform: platform);
+        using var rig = new PresenterRig(platform: platform);
         var (actor, popup) = Build(rig);
-        actor.ShowOrHide(new CenterImageEntry { spriteRefStr = StoryRig.Guid(1), action = action }, false);
+        actor.ShowOrHide(new CenterImageEntry { spriteRefStr = PresenterRig.Guid(1), action = action }, false);
         rig.Step();
 
         rig.Host.Click(pictureTap);
@@ -58,14 +58,14 @@ public sealed class CenterImageActionTests
     [Fact]
     public void A_picture_without_an_address_lets_taps_through_and_the_cancel_button_only_closes()
     {
-        using var rig = new StoryRig();
+        using var rig = new PresenterRig();
         var (actor, popup) = Build(rig);
-        actor.ShowOrHide(new CenterImageEntry { spriteRefStr = StoryRig.Guid(1) }, false);
+        actor.ShowOrHide(new CenterImageEntry { spriteRefStr = PresenterRig.Guid(1) }, false);
         rig.Step();
         rig.Host.Click(pictureTap);
         Assert.False(popup.Popup.IsOpened);
 
-        actor.ShowOrHide(new CenterImageEntry { spriteRefStr = StoryRig.Guid(1), action = "https://vornix.example" }, false);
+        actor.ShowOrHide(new CenterImageEntry { spriteRefStr = PresenterRig.Guid(1), action = "https://vornix.example" }, false);
         rig.Step();
         rig.Host.Click(pictureTap);
         popup.Popup.ExecuteButtonAction(1);

@@ -8,7 +8,7 @@ namespace Vornix.Game.Tests.StoryScreen;
 
 public sealed class CenterImageTests
 {
-    static CenterImageActor Build(StoryRig rig)
+    static CenterImageActor Build(PresenterRig rig)
     {
         rig.Preload([.. StoryLook.Pictures]);
         var (layer, actor) = CenterImageLayer.Build();
@@ -21,21 +21,21 @@ public sealed class CenterImageTests
     [Fact]
     public void A_root_picture_after_three_stacked_ones_clears_them_and_a_stacked_one_on_an_empty_layer_is_the_root()
     {
-        using var rig = new StoryRig();
+        using var rig = new PresenterRig();
         var actor = Build(rig);
-        var first = rig.CacheSprite(StoryRig.Guid(1));
-        rig.CacheSprite(StoryRig.Guid(2));
+        var first = rig.CacheSprite(PresenterRig.Guid(1));
+        rig.CacheSprite(PresenterRig.Guid(2));
 
-        actor.ShowOrHide(Entry(StoryRig.Guid(1), append: true), false);
+        actor.ShowOrHide(Entry(PresenterRig.Guid(1), append: true), false);
         Assert.Same(first, actor.Image.Sprite);
         Assert.Empty(actor.AppendedList);
 
         for (var i = 0; i < 3; i++)
-            actor.ShowOrHide(Entry(StoryRig.Guid(2), append: true), false);
+            actor.ShowOrHide(Entry(PresenterRig.Guid(2), append: true), false);
         Assert.Equal(3, actor.ChildrenParent.ChildCount);
         Assert.Equal(4, actor.CenterImageEntryList.Count);
 
-        actor.ShowOrHide(Entry(StoryRig.Guid(2)), false);
+        actor.ShowOrHide(Entry(PresenterRig.Guid(2)), false);
 
         Assert.Equal(0, actor.ChildrenParent.ChildCount);
         Assert.Empty(actor.AppendedList);
@@ -48,11 +48,11 @@ public sealed class CenterImageTests
     [InlineData(0.25f, 4f)]
     public void A_picture_that_appears_fades_in_at_the_speed_of_its_duration(float duration, float speed)
     {
-        using var rig = new StoryRig();
+        using var rig = new PresenterRig();
         var actor = Build(rig);
-        rig.CacheSprite(StoryRig.Guid(1));
+        rig.CacheSprite(PresenterRig.Guid(1));
 
-        actor.ShowOrHide(new CenterImageEntry { spriteRefStr = StoryRig.Guid(1), appear = true, portraitAppearDuration = duration }, false);
+        actor.ShowOrHide(new CenterImageEntry { spriteRefStr = PresenterRig.Guid(1), appear = true, portraitAppearDuration = duration }, false);
 
         Assert.Equal(speed, actor.CanvasGroupAlpha.AlphaSpeed);
         Assert.Equal((0f, 1f), (actor.CanvasGroupAlpha.CanvasGroup!.Alpha, actor.CanvasGroupAlpha.TargetAlpha));
@@ -67,11 +67,11 @@ public sealed class CenterImageTests
     [InlineData(false, true)]
     public void An_entry_with_nothing_to_show_clears_the_layer_faded_out_when_it_disappears(bool disappear, bool handleHideOnly)
     {
-        using var rig = new StoryRig();
+        using var rig = new PresenterRig();
         var actor = Build(rig);
-        rig.CacheSprite(StoryRig.Guid(1));
-        actor.ShowOrHide(Entry(StoryRig.Guid(1)), false);
-        actor.ShowOrHide(Entry(StoryRig.Guid(1), append: true), false);
+        rig.CacheSprite(PresenterRig.Guid(1));
+        actor.ShowOrHide(Entry(PresenterRig.Guid(1)), false);
+        actor.ShowOrHide(Entry(PresenterRig.Guid(1), append: true), false);
 
         actor.ShowOrHide(new CenterImageEntry { disappear = disappear }, handleHideOnly);
 
@@ -91,10 +91,10 @@ public sealed class CenterImageTests
     [Fact]
     public void An_effect_over_a_picture_that_is_not_cached_plays_with_the_picture_not_drawn()
     {
-        using var rig = new StoryRig();
+        using var rig = new PresenterRig();
         var actor = Build(rig);
 
-        actor.ShowOrHide(new CenterImageEntry { spriteRefStr = StoryRig.Guid(5), spriteEffectName = "1" }, false);
+        actor.ShowOrHide(new CenterImageEntry { spriteRefStr = PresenterRig.Guid(5), spriteEffectName = "1" }, false);
 
         Assert.False(actor.Image.Enabled);
         Assert.True(actor.SpriteEffectImage!.IsShow);
@@ -107,12 +107,12 @@ public sealed class CenterImageTests
     [Fact]
     public void A_looping_effect_is_never_waited_for_on_the_root_or_on_a_stacked_picture()
     {
-        using var rig = new StoryRig();
+        using var rig = new PresenterRig();
         var actor = Build(rig);
-        rig.CacheSprite(StoryRig.Guid(1));
+        rig.CacheSprite(PresenterRig.Guid(1));
 
-        actor.ShowOrHide(new CenterImageEntry { spriteRefStr = StoryRig.Guid(1), spriteEffectName = "2" }, false);
-        actor.ShowOrHide(new CenterImageEntry { spriteRefStr = StoryRig.Guid(1), append = true, spriteEffectName = "2" }, false);
+        actor.ShowOrHide(new CenterImageEntry { spriteRefStr = PresenterRig.Guid(1), spriteEffectName = "2" }, false);
+        actor.ShowOrHide(new CenterImageEntry { spriteRefStr = PresenterRig.Guid(1), append = true, spriteEffectName = "2" }, false);
 
         Assert.True(actor.AppendedList[0].SpriteEffectImage!.IsShow);
         Assert.False(actor.ShouldWaitSpriteEffectFirstLoopRecursive);
@@ -121,12 +121,12 @@ public sealed class CenterImageTests
     [Fact]
     public void A_hidden_layer_stores_no_entries_so_a_restore_leaves_the_layer_as_it_is()
     {
-        using var rig = new StoryRig();
+        using var rig = new PresenterRig();
         var actor = Build(rig);
-        var sprite = rig.CacheSprite(StoryRig.Guid(1));
-        actor.ShowOrHide(Entry(StoryRig.Guid(1)), false);
+        var sprite = rig.CacheSprite(PresenterRig.Guid(1));
+        actor.ShowOrHide(Entry(PresenterRig.Guid(1)), false);
         actor.CanvasGroupAlpha.TargetAlpha = 0;
-        var snapshot = new CenterImageSnapshot { centerImageEntryList = [Entry(StoryRig.Guid(8))] };
+        var snapshot = new CenterImageSnapshot { centerImageEntryList = [Entry(PresenterRig.Guid(8))] };
 
         actor.StoreContext(snapshot);
         var restore = rig.Core.Start(() => actor.RestoreContextAsync(snapshot));
@@ -139,17 +139,17 @@ public sealed class CenterImageTests
     [Fact]
     public void Store_and_restore_keep_a_native_sized_placement_and_a_deleted_picture_deleted()
     {
-        using var rig = new StoryRig();
+        using var rig = new PresenterRig();
         var sizes = new TexNatDimInfo();
-        sizes.Replace(new Dictionary<string, TextureSize> { [StoryRig.Guid(1)] = new(640, 480) });
+        sizes.Replace(new Dictionary<string, TextureSize> { [PresenterRig.Guid(1)] = new(640, 480) });
         Data.CachedTexNatDimInfo = sizes;
         var actor = Build(rig);
-        var root = rig.CacheSprite(StoryRig.Guid(1));
-        rig.CacheSprite(StoryRig.Guid(2));
+        var root = rig.CacheSprite(PresenterRig.Guid(1));
+        rig.CacheSprite(PresenterRig.Guid(2));
         var rect = new RectTransformData { anchoredPosition = new() { x = 300, y = -120 }, sizeDelta = new() { x = 10, y = 10 } }.ToJson();
-        actor.ShowOrHide(new CenterImageEntry { spriteRefStr = StoryRig.Guid(1), customRectJsonSerialized = rect, resizeToTexNatDim = true }, false);
-        actor.ShowOrHide(new CenterImageEntry { spriteRefStr = StoryRig.Guid(2), append = true, customRectJsonSerialized = rect }, false);
-        actor.DeleteCenterImage(new AssetReference(StoryRig.Guid(1)));
+        actor.ShowOrHide(new CenterImageEntry { spriteRefStr = PresenterRig.Guid(1), customRectJsonSerialized = rect, resizeToTexNatDim = true }, false);
+        actor.ShowOrHide(new CenterImageEntry { spriteRefStr = PresenterRig.Guid(2), append = true, customRectJsonSerialized = rect }, false);
+        actor.DeleteCenterImage(new AssetReference(PresenterRig.Guid(1)));
         var placed = (actor.Image.Rect.SizeDelta, actor.Image.Rect.AnchoredPosition, actor.AppendedList[0].Image.Rect.AnchoredPosition);
         Assert.Equal(new Vector2(640, 480), placed.SizeDelta);
 

@@ -9,7 +9,7 @@ namespace Vornix.Game.Tests.StoryScreen;
 
 public sealed class ChoiceAndAutoNextTests
 {
-    static DialogChoiceGroup Choices(StoryRig rig)
+    static DialogChoiceGroup Choices(PresenterRig rig)
     {
         rig.Preload([.. StoryLook.Pictures]);
         var (obj, group) = ChoiceGroupTemplate.Build();
@@ -28,7 +28,7 @@ public sealed class ChoiceAndAutoNextTests
     [Fact]
     public void Each_option_gets_a_button_in_order_showing_its_cost_only_when_it_is_a_positive_number()
     {
-        using var rig = new StoryRig();
+        using var rig = new PresenterRig();
         var group = Choices(rig);
 
         group.OnMultipleChoiceRequest(Request(("웃는다", "15"), ("모른 척한다", "abc"), ("묻는다", "0"), ("떠난다", "-3")));
@@ -48,7 +48,7 @@ public sealed class ChoiceAndAutoNextTests
     [Fact]
     public void Tapping_an_option_fades_the_choices_out_before_the_tree_hears_the_answer()
     {
-        using var rig = new StoryRig();
+        using var rig = new PresenterRig();
         var group = Choices(rig);
         var info = Request(("첫째", ""), ("둘째", "5"));
         var heard = new List<(int Value, float Target)>();
@@ -73,7 +73,7 @@ public sealed class ChoiceAndAutoNextTests
     [Fact]
     public void The_auto_pill_switches_the_story_loop_and_hiding_it_shows_it_off_without_telling_the_loop()
     {
-        using var rig = new StoryRig();
+        using var rig = new PresenterRig();
         rig.Preload([.. StoryLook.Pictures]);
         var loop = new StoryLoop();
         AutoNextButton.StoryLoop = loop;

@@ -13,7 +13,7 @@ namespace Vornix.Game.Tests.StoryScreen;
 /// </summary>
 public sealed class PresenterPictureTests
 {
-    static readonly string folder = Path.Combine(Path.GetTempPath(), "vornix-story-presenters");
+    static readonly string folder = Path.Combine(Path.GetTempPath(), "vornix-pictures", "story-presenters");
 
     public static TheoryData<int> Languages => [0, 1, 2];
 
@@ -26,10 +26,10 @@ public sealed class PresenterPictureTests
         _ => "art/backgrounds/store-front-dusk",
     };
 
-    static StoryRig Rig(int language) => new(Suffix(language), languageCode: language);
+    static PresenterRig Rig(int language) => new(Suffix(language), languageCode: language);
 
     /// <summary>The background layer showing a picture, with the presenters above it.</summary>
-    static void Stage(StoryRig rig, int language, params SceneObject[] presenters)
+    static void Stage(PresenterRig rig, int language, params SceneObject[] presenters)
     {
         var guid = rig.CacheContentSprite(Backdrop(language));
         rig.Preload([.. StoryLook.Pictures]);
@@ -45,7 +45,7 @@ public sealed class PresenterPictureTests
         public bool EmptyMaterial => false;
     }
 
-    static void Save(StoryRig rig, string name)
+    static void Save(PresenterRig rig, string name)
     {
         rig.Step();
         Directory.CreateDirectory(folder);
@@ -148,6 +148,33 @@ public sealed class PresenterPictureTests
 
         AssertFits(actor.GenericBalloonWidgetActor!.Text);
         Save(rig, "centre-image-" + Suffix(language));
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_question_before_a_picture_takes_the_player_out_of_the_game(int language)
+    {
+        using var rig = Rig(language);
+        var photo = rig.CacheContentSprite("art/props/phone");
+        rig.Preload([.. StoryLook.Pictures, .. Art.Shared]);
+        var (layer, actor) = CenterImageLayer.Build();
+        var (popupObject, popup) = ConfirmPopupTemplate.Build();
+        var fader = new CanvasGroupAlpha();
+        var group = new SceneGroup { CanvasGroupAlpha = fader, ConfirmPopup = popup };
+        Stage(rig, language, new SceneObject(RootCanvas.DialogSceneGroupName)
+        {
+            Components = { new CanvasGroup(), fader, group },
+            Children = { layer, popupObject },
+        }.Fill());
+        var place = new RectTransformData { sizeDelta = new() { x = 640, y = 900 } }.ToJson();
+        actor.ShowOrHide(new CenterImageEntry { spriteRefStr = photo, customRectJsonSerialized = place, action = "https://vornix.example" }, false);
+        rig.Step();
+
+        rig.Host.Click(new Vector2(rig.Host.Width / 2f, rig.Host.Height / 2f));
+        rig.StepSeconds(1);
+
+        Assert.True(popup.IsOpened);
+        Save(rig, "leave-game-" + Suffix(language));
     }
 
     [Fact]

@@ -9,9 +9,9 @@ namespace Vornix.Game.Tests.StoryScreen;
 
 public sealed class SpeakerPortraitImageTests
 {
-    static readonly string portraitGuid = StoryRig.Guid(11);
+    static readonly string portraitGuid = PresenterRig.Guid(11);
 
-    static SpeakerPortraitImage Build(StoryRig rig, TextureSize size, float cropHeight)
+    static SpeakerPortraitImage Build(PresenterRig rig, TextureSize size, float cropHeight)
     {
         var sizes = new TexNatDimInfo();
         sizes.Replace(new Dictionary<string, TextureSize> { [portraitGuid] = size });
@@ -30,9 +30,9 @@ public sealed class SpeakerPortraitImageTests
     public void A_portrait_takes_its_size_from_the_native_texture_size_of_its_row(PortraitRow row, int width, int height,
         float crop, float expectedWidth, float expectedHeight, float expectedY, float dim)
     {
-        using var rig = new StoryRig();
+        using var rig = new PresenterRig();
         var portrait = Build(rig, new TextureSize(width, height), crop);
-        portrait.ImageSprite = StoryRig.MakeSprite("portrait");
+        portrait.ImageSprite = PresenterRig.MakeSprite("portrait");
 
         portrait.ActivePortraitRow = row;
 
@@ -45,7 +45,7 @@ public sealed class SpeakerPortraitImageTests
     [Fact]
     public void A_sprite_that_arrives_after_the_layout_is_sized_for_its_row()
     {
-        using var rig = new StoryRig();
+        using var rig = new PresenterRig();
         var portrait = Build(rig, new TextureSize(800, 1200), 0);
         portrait.ActivePortraitRow = PortraitRow.Front;
         Assert.Equal(Vector2.Zero, portrait.Rt.Size);
@@ -60,10 +60,10 @@ public sealed class SpeakerPortraitImageTests
     [Fact]
     public void A_size_with_a_zero_side_is_logged_as_missing_and_a_missing_table_is_warned_about()
     {
-        using var rig = new StoryRig();
+        using var rig = new PresenterRig();
         rig.Core.ExpectedErrors.Add("항목에 대한 이미지 원본 크기를 찾을 수 없습니다");
         var portrait = Build(rig, new TextureSize(0, 1500), 0);
-        portrait.ImageSprite = StoryRig.MakeSprite("portrait");
+        portrait.ImageSprite = PresenterRig.MakeSprite("portrait");
 
         portrait.ActivePortraitRow = PortraitRow.Back;
 
@@ -74,7 +74,7 @@ public sealed class SpeakerPortraitImageTests
         Data.CachedTexNatDimInfo = null;
         rig.Core.Load("Second", obj);
         bare.BoundActor = new DialogueActor { PortraitRef = new AssetReference(portraitGuid) };
-        bare.ImageSprite = StoryRig.MakeSprite("portrait");
+        bare.ImageSprite = PresenterRig.MakeSprite("portrait");
         Assert.Contains("Data.LoadTexNatDimInfo() returned null. Skipping UpdateTexNatDimInfoAsset()...", rig.Core.Warnings);
     }
 }

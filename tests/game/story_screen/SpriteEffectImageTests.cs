@@ -13,7 +13,7 @@ public sealed class SpriteEffectImageTests
         States = { new AnimatorState(clipName, new AnimationClip(clipName, ClipSeconds) { Loop = loop }) },
     };
 
-    static SpriteEffectImage Build(StoryRig rig, params AnimatorController?[] controllers)
+    static SpriteEffectImage Build(PresenterRig rig, params AnimatorController?[] controllers)
     {
         var animator = new Animator { Controller = new AnimatorController(), Enabled = false };
         var fader = new CanvasGroupAlpha { InitialTargetAlpha = 0 };
@@ -25,7 +25,7 @@ public sealed class SpriteEffectImageTests
     [Fact]
     public void Effect_two_plays_the_clip_named_two_of_the_second_controller_and_tells_when_it_has_played_once()
     {
-        using var rig = new StoryRig();
+        using var rig = new PresenterRig();
         var second = Controller("2");
         var effect = Build(rig, Controller("1"), second);
 
@@ -56,7 +56,7 @@ public sealed class SpriteEffectImageTests
     [InlineData("2", "effect 2 is missing")]
     public void A_bad_effect_number_is_logged_and_leaves_the_effect_as_it_was(string name, string error)
     {
-        using var rig = new StoryRig();
+        using var rig = new PresenterRig();
         rig.Core.ExpectedErrors.Add(error);
         var effect = Build(rig, Controller("1"), null);
 
@@ -72,7 +72,7 @@ public sealed class SpriteEffectImageTests
     [InlineData("1e0")]
     public void Effect_numbers_are_read_leniently(string name)
     {
-        using var rig = new StoryRig();
+        using var rig = new PresenterRig();
         var effect = Build(rig, Controller(name));
 
         effect.Play(name);
@@ -83,7 +83,7 @@ public sealed class SpriteEffectImageTests
     [Fact]
     public void A_clip_that_is_not_found_or_loops_is_never_waited_for()
     {
-        using var rig = new StoryRig();
+        using var rig = new PresenterRig();
         var effect = Build(rig, Controller("one"), Controller("2", loop: true));
 
         effect.Play("1");

@@ -1,4 +1,4 @@
-using SkiaSharp;
+using System.Numerics;
 using Vornix.Engine;
 using Vornix.Game.Core;
 using Vornix.Game.Scenes;
@@ -8,91 +8,140 @@ using Vornix.Game.Tests.Core;
 namespace Vornix.Game.Tests.StoryScreen;
 
 /// <summary>
-/// The core's headless rig with what the story screen's presenters need beside it: the built content, an asset cache
-/// in the scene, a menu that names the language, and a canvas to put presenters on.
+/// A headless story screen for the phone apps: the game's content with the apps' pictures preloaded, an asset cache
+/// that a test fills with pictures by GUID, a root canvas to build templates into, and taps at the place an object
+/// shows. Errors that the test did not name fail it.
 /// </summary>
 public sealed class StoryRig : IDisposable
 {
-    public StoryRig(string language = "ko", RuntimePlatform platform = RuntimePlatform.Android, int languageCode = 0)
+    readonly CoreRig core;
+    readonly SceneObject canvasRoot;
+
+    public StoryRig(string language = "ko", params string[] preload)
     {
-        Core = new CoreRig(language, platform);
-        MenuState.Instance = Menu = new FakeMenu { CurrentLanguageCode = languageCode };
+        core = new CoreRig(language);
+        ResetStatics();
         Assets.Initialize(Path.Combine(AppContext.BaseDirectory, "content"));
-        Cache = new AsyncResources();
-        AsyncResources.Instance = Cache;
-        Data = new Data();
-        Data.Instance = Data;
+        var keys = StoryArt.Templates.Concat(preload).Distinct().ToList();
+        var loads = keys.Select(Assets.PreloadAsync).ToList();
+        Assert.True(Host.StepUntil(() => loads.All(l => l.IsCompleted)), "The pictures did not load.");
+        Resources = new AsyncResources();
+        AsyncResources.Instance = Resources;
+        Canvas = new Canvas();
+        canvasRoot = Kit.CanvasRoot("Canvas", Canvas);
+        Scene = core.Load(new SceneObject("Managers") { Components = { Resources } }, canvasRoot);
+        Step();
     }
 
-    /// <summary>The data component with the built data set, so that interface texts resolve in every language.</summary>
-    public Data Data { get; }
+    public HeadlessHost Host => core.Host;
+    public List<string> ExpectedErrors => core.ExpectedErrors;
+    public IEnumerable<string> Warnings => core.Warnings;
+    public Scene Scene { get; }
+    public Canvas Canvas { get; }
+    public AsyncResources Resources { get; private set; }
 
-    public CoreRig Core { get; }
-    public FakeMenu Menu { get; }
-    public AsyncResources Cache { get; }
-    public HeadlessHost Host => Core.Host;
-
-    /// <summary>Loads a scene of a root canvas at the reference size holding the objects, with the cache beside it.</summary>
-    public Scene Load(params SceneObject[] children)
+    /// <summary>Puts an empty asset cache in place, as a restarted scene has, leaving the store's loads alone.</summary>
+    public void EmptyCache()
     {
-        var root = Kit.CanvasRoot("Canvas", new Canvas());
-        foreach (var child in children)
-            root.Children.Add(child);
-        var scene = Core.Load(root, new SceneObject("Managers", rect: false) { Components = { Cache, Data } });
-        Assert.True(Host.StepUntil(() => Data.DataSetIsReady), "the data set did not load");
-        return scene;
+        Resources = new AsyncResources();
+        AsyncResources.Instance = Resources;
     }
 
-    /// <summary>Loads pictures of the content folder into the store, as a scene's preload does.</summary>
-    public void Preload(params string[] keys)
+    /// <summary>Builds an object into the canvas, where it wakes at once.</summary>
+    public T Add<T>(T made) where T : class
     {
-        var loads = keys.Select(Assets.PreloadAsync).ToArray();
-        Assert.True(Host.StepUntil(() => loads.All(l => l.IsCompleted)), "the pictures did not load");
-        Assert.All(loads, l => Assert.True(l.IsCompletedSuccessfully, l.Exception?.Message));
+        var o = made as SceneObject ?? throw new ArgumentException("Not a scene object.");
+        o.SetParent(canvasRoot);
+        return made;
     }
 
-    /// <summary>A preloaded picture put into the asset cache under its GUID, as the tree loaders do; the GUID comes back.</summary>
-    public string CacheContentSprite(string key)
+    public SceneObject Add(SceneObject o)
     {
-        Preload(key);
-        var guid = Assets.Resolve(key)!.Entry.Guid;
-        Cache.Add(guid, Assets.Loaded<Sprite>(key)!);
-        return guid;
+        o.SetParent(canvasRoot);
+        return o;
     }
 
-    /// <summary>A small plain sprite put into the cache under a made-up GUID.</summary>
-    public Sprite CacheSprite(string guid)
+    /// <summary>A preloaded picture put into the asset cache under a GUID, as the trees' loader would.</summary>
+    public AssetReference Cache(string guid, string pictureKey)
     {
-        var sprite = MakeSprite(guid);
-        Cache.Add(guid, sprite);
-        return sprite;
+        var sprite = Assets.Loaded<Sprite>(pictureKey) ?? throw new InvalidOperationException($"'{pictureKey}' is not preloaded.");
+        Resources.Add(guid, sprite);
+        return new AssetReference(guid);
     }
 
-    public static Sprite MakeSprite(string name)
+    public static Sprite Loaded(string pictureKey) => Assets.Loaded<Sprite>(pictureKey)!;
+
+    public void Step(float seconds = 1 / 60f) => Host.Step(seconds, draw: false);
+
+    public void Steps(int frames, float seconds = 1 / 60f)
     {
-        using var bitmap = new SKBitmap(8, 8);
-        bitmap.Erase(SKColors.Coral);
-        return Sprite.FromImage(name, SKImage.FromBitmap(bitmap), name);
+        for (var i = 0; i < frames; i++)
+            Step(seconds);
     }
-
-    public static string Guid(int n) => n.ToString("x32");
-
-    public void Step(float seconds = 1 / 60f) => Core.Step(seconds);
-
-    public void Steps(int frames) => Core.Steps(frames);
 
     public void StepSeconds(float seconds)
     {
-        for (var t = 0f; t < seconds - 1e-4f; t += 1 / 60f)
+        for (var t = 0f; t < seconds; t += 1 / 60f)
             Step();
+    }
+
+    /// <summary>Starts async work on the game's context, so that its awaits resume in frames.</summary>
+    public T Start<T>(Func<T> start) => core.Start(start);
+
+    /// <summary>Presses and releases the mouse on the middle of where the object shows.</summary>
+    public void Tap(SceneObject o)
+    {
+        var corners = o.Rect.WorldCorners();
+        var centre = (corners[0] + corners[2]) / 2;
+        var screen = Canvas.WorldToScreen(centre);
+        Host.Click(new Vector2(screen.X, Host.Height - screen.Y));
+    }
+
+    public void KeyUp(KeyCode key) => Host.Key(key);
+
+    public void SavePicture(string name)
+    {
+        Directory.CreateDirectory(PictureFolder);
+        Host.Draw();
+        Host.SavePicture(Path.Combine(PictureFolder, name + ".png"));
+    }
+
+    /// <summary>Where the pictures of the phone apps go, for a person to look at.</summary>
+    public static string PictureFolder => Path.Combine(Path.GetTempPath(), "vornix-pictures", "story-apps");
+
+    static void ResetStatics()
+    {
+        StoryLoop.Instance = null;
+        DictionaryMenu.Instance = null;
+        DiaryCanvas.Instance = null;
+        ObjectReferenceLoader.Instance = new StoreObjectReferenceLoader();
+        Data.CachedTexNatDimInfo = null;
+        Time.Scale = 1;
     }
 
     public void Dispose()
     {
-        AutoNextButton.StoryLoop = null;
-        StoryAssetLoader.LoadObjectReferencesAsync = null;
-        Time.Scale = 1;
-        try { Core.Dispose(); }
-        finally { Assets.Reset(); }
+        ResetStatics();
+        Assets.Reset();
+        core.Dispose();
+    }
+}
+
+/// <summary>A story loop that counts how often it was asked to go on.</summary>
+public sealed class CountingStoryLoop : IStoryLoop
+{
+    public int Continues { get; private set; }
+    public void ContinueDialog() => Continues++;
+}
+
+/// <summary>Native sizes taken from the pictures themselves, as the content build's table would give them.</summary>
+public sealed class SpriteSizeTable(AsyncResources resources) : ITextureSizeTable
+{
+    public bool TryGetSize(string assetGuid, out int width, out int height)
+    {
+        var sprite = resources.Get<object>(new AssetReference(assetGuid)) as Sprite;
+        width = sprite?.Width ?? 0;
+        height = sprite?.Height ?? 0;
+        return sprite is not null;
     }
 }

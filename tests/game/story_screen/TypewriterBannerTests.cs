@@ -7,7 +7,7 @@ namespace Vornix.Game.Tests.StoryScreen;
 
 public sealed class TypewriterBannerTests
 {
-    static (TypewriterBannerActor Banner, AudioOutput Beeps) Build(StoryRig rig)
+    static (TypewriterBannerActor Banner, AudioOutput Beeps) Build(PresenterRig rig)
     {
         rig.Preload([.. StoryLook.Pictures]);
         var output = new AudioOutput(new AudioMixer());
@@ -26,7 +26,7 @@ public sealed class TypewriterBannerTests
     [Fact]
     public void A_line_fades_the_banner_in_then_types_one_unit_per_beep_and_shows_the_arrow()
     {
-        using var rig = new StoryRig();
+        using var rig = new PresenterRig();
         var (banner, beeps) = Build(rig);
         const string line = "편의점 영업 시작";
 
@@ -49,7 +49,7 @@ public sealed class TypewriterBannerTests
     [Fact]
     public void A_one_unit_line_shows_with_its_arrow_right_after_the_fade_with_one_beep()
     {
-        using var rig = new StoryRig();
+        using var rig = new PresenterRig();
         var (banner, beeps) = Build(rig);
 
         Say(banner, "!");
@@ -63,7 +63,7 @@ public sealed class TypewriterBannerTests
     [Fact]
     public void Under_fast_forward_a_line_shows_whole_as_soon_as_the_banner_has_faded_in()
     {
-        using var rig = new StoryRig();
+        using var rig = new PresenterRig();
         var (banner, _) = Build(rig);
         Time.Scale = 100;
 
@@ -78,7 +78,7 @@ public sealed class TypewriterBannerTests
     [Fact]
     public void A_tap_while_typing_shows_the_whole_line_and_a_reset_hides_the_banner_for_good()
     {
-        using var rig = new StoryRig();
+        using var rig = new PresenterRig();
         var (banner, _) = Build(rig);
         Say(banner, "첫 번째 줄");
         rig.Host.StepUntil(() => banner.ShownText.Length == 2);

@@ -47,6 +47,8 @@ public static class Managers
                 Manager(new VornixEventSystem()),
                 Manager(new SingletonManagerDestroyer()),
                 Manager(new AuthManager()),
+                Manager(new AsyncStopper()),
+                Manager(new TimeChecker()),
             },
         };
     }

@@ -7,6 +7,9 @@ public static partial class Kit
     /// <summary>Pressed things shrink a little and hovered ones grow a little; the tint darkens the face.</summary>
     const float HoverScale = 1.04f, PressScale = 0.94f;
 
+    /// <summary>Room between a pill's round ends and its content.</summary>
+    const float PillSidePadding = Theme.PillHeight / 4;
+
     /// <summary>
     /// A pill that can be pressed: a face with half-circle ends and a soft shadow, an optional outline, and a row of
     /// content (an icon, a text, a cost) centred on it. The button answers hover and press by tint and scale.
@@ -19,7 +22,7 @@ public static partial class Kit
         button.PressedScale = PressScale;
         var pill = Box(name, face, outline: outline);
         pill.Components.Add(button);
-        pill.Children.Add(Row("Content", Theme.Gap / 2, content).Fill(Theme.PillHeight / 3, 0, Theme.PillHeight / 3, 0));
+        pill.Children.Add(Row("Content", Theme.Gap / 2, content).Fill(PillSidePadding, 0, PillSidePadding, 0));
         return pill;
     }
 

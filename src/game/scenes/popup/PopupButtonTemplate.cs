@@ -12,6 +12,9 @@ public static class PopupButtonTemplate
 {
     const float GemSize = 52;
 
+    /// <summary>Room for a price of three digits, so that a long text shrinks before the price does.</summary>
+    const float AmountMinWidth = 64;
+
     /// <summary>Makers of a button of each skin, by the skin's value, as the popup asks for them.</summary>
     public static IReadOnlyList<Func<SceneObject>?> Makers { get; } = [.. ButtonLook.Drawn.Select(skin => (Func<SceneObject>?)(() => Make(skin)))];
 
@@ -22,7 +25,11 @@ public static class PopupButtonTemplate
         var text = Label(TextStyle.Button, look.Text);
         var gem = Picture(Art.Gem);
         var amount = Label(TextStyle.Button, look.Text);
-        var cost = Row("Cost", Theme.Gap / 3, Icon("Gem", gem, GemSize), Fitted("Amount", amount));
+        amount.Wrap = false;
+        amount.AutoSize = false;
+        var price = Fitted("Amount", amount);
+        price.Components.Add(new LayoutElement { MinWidth = AmountMinWidth });
+        var cost = Row("Cost", Theme.Gap / 3, Icon("Gem", gem, GemSize), price);
         cost.SetActive(false);
         var button = new ConfirmPopupButton { Image = face, TextLabel = text, CostImage = gem, CostText = amount, CostArea = cost };
         var pill = Pill($"{skin} Button", face, new Button(), look.Outline, Fitted("Text", text), cost);

@@ -12,7 +12,7 @@ public static class WindowTemplate
 {
     public const int ButtonSlots = 4;
 
-    const float RuleWidth = 160, RuleHeight = 10, RuleY = 22;
+    const float RuleWidth = 160, RuleHeight = 10, RuleY = 8;
     const float BandEdgeHeight = Theme.Outline;
     const float CloseInset = (Theme.TitleBandHeight - Theme.TouchSize) / 2;
 
@@ -48,7 +48,7 @@ public static class WindowTemplate
         var card = Box("Card", Face(look.Card, Theme.LargeCorner), outline: look.Outline).Fill();
         var inner = new SceneObject("Inner").Fill(inset, inset, inset, inset);
         if (look.Band is { } band)
-            inner.Children.Add(Band(band, look.BandEdge));
+            inner.Children.Add(Band(band, look.BandEdge, Theme.LargeCorner - inset));
         inner.Children.Add(Text("Title", title).Band(top: true, Theme.TitleBandHeight).Inset(Theme.CardPadding + Theme.TouchSize, 0));
         if (look.Rule is { } rule)
             inner.Children.Add(new SceneObject("Rule") { Components = { Face(rule, RuleHeight / 2) } }
@@ -62,12 +62,12 @@ public static class WindowTemplate
     }
 
     /// <summary>The band behind the title: rounded at the top like the card, straight where it meets the body.</summary>
-    static SceneObject Band(Color color, Color? edge)
+    static SceneObject Band(Color color, Color? edge, float corner)
     {
         var straight = Theme.TitleBandHeight / 2;
         var band = new SceneObject("Band")
         {
-            Components = { Face(color, Theme.LargeCorner - Theme.Outline) },
+            Components = { Face(color, corner) },
             Children = { new SceneObject("Straight Edge") { Components = { Face(color, 0) } }.Band(top: false, straight) },
         }.Band(top: true, Theme.TitleBandHeight);
         if (edge is { } line)
@@ -95,7 +95,7 @@ public static class WindowTemplate
             new SceneObject("Message") { Components = { message, new LayoutElement { MinHeight = 0, PreferredHeight = 0, FlexibleHeight = 1 } } },
             field,
         },
-    }.Fill(Theme.CardPadding, Theme.CardPadding + Theme.PillHeight + Theme.Gap, Theme.CardPadding, Theme.TitleBandHeight + Theme.Gap);
+    }.Fill(Theme.CardPadding, Theme.CardPadding + Theme.PillHeight + Theme.Margin, Theme.CardPadding, Theme.TitleBandHeight + Theme.Gap);
 
     /// <summary>A white field with an ink outline for a line of text, with a hint while it is empty.</summary>
     static SceneObject InputBox(out InputField input)

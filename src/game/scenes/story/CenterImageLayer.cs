@@ -26,7 +26,8 @@ public static class CenterImageLayer
         var image = new Image { PreserveAspect = true, RaycastTarget = false };
         var fader = new CanvasGroupAlpha { InitialTargetAlpha = 0 };
         var (effectObject, effect) = SpriteEffectTemplate.Build();
-        var (balloonObject, balloon) = BalloonTemplate.Build("Balloon");
+        // Trees name actors by object name, so the balloon takes its layer's name.
+        var (balloonObject, balloon) = BalloonTemplate.Build(name + " Balloon");
         balloonObject.At(Anchor.Bottom, 0, Theme.Margin + StoryLook.BalloonHeight / 2 + StoryLook.BalloonTail, StoryLook.BalloonWidth, StoryLook.BalloonHeight, Anchor.Center);
         var children = new SceneObject("Appended Pictures").Fill();
         var root = new SceneObject("Root Picture")

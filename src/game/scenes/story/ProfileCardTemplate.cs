@@ -1,0 +1,222 @@
+using System.Numerics;
+using Vornix.Engine;
+using Vornix.Game.Core;
+using Vornix.Game.StoryScreen;
+using static Vornix.Game.Scenes.Kit;
+
+namespace Vornix.Game.Scenes;
+
+/// <summary>
+/// The profile card: a cream card over an ink veil with a round picture, the name in coral and the short description
+/// in its head, bullet points and a detail text below; or, for a tip, the tip's text over its picture. A locked card
+/// shows a coral lock and no detail. The card slides in from the side it stands on.
+/// </summary>
+public static class ProfileCardTemplate
+{
+    public const string Name = "Profile Group";
+
+    const float CardWidth = 1300, CardHeight = 1120, PictureSize = 260, LockSize = 120;
+    const float BandHeight = 2 * Theme.LargeCorner;
+    const float SlideDistance = 360, SlideSeconds = 0.35f;
+    const float TipPictureHeight = 560;
+
+    /// <summary>Where the card stands for a speaker on the left; the other side mirrors it.</summary>
+    const float CardX = 0;
+
+    public static (SceneObject Object, ProfileGroup Card) Build()
+    {
+        var fader = new CanvasGroupAlpha { InitialTargetAlpha = 0, AlphaSpeed = 1 / Theme.FadeSeconds };
+        var group = new CanvasGroup { Alpha = 0, Interactable = false, BlocksRaycasts = false };
+        var veilFader = new CanvasGroupAlpha { InitialTargetAlpha = 0 };
+        var veil = Scrim("Details Bg");
+        veil.Components.Add(new CanvasGroup { Alpha = 0 });
+        veil.Components.Add(veilFader);
+
+        var header = Header(PictureSize, TextStyle.Dialogue, TextStyle.Button, out var headerGroup);
+        var bullets = new SceneObject("Bullets") { Components = { Column(Theme.Gap / 2) } };
+        var bulletGroup = new ProfileBulletGroup { BulletTemplate = Bullet };
+        bullets.Components.Add(bulletGroup);
+        var detail = ChatLineTemplate.Plain(TextStyle.Button, Theme.Ink, TextAlignment.TopLeft);
+        detail.Bold = false;
+        var tip = ChatLineTemplate.Plain(TextStyle.Button, Theme.Ink, TextAlignment.TopLeft);
+        tip.Bold = false;
+        var fullImage = new Image { PreserveAspect = true, RaycastTarget = false };
+
+        var profileLook = new SceneObject("Profile Look")
+        {
+            Components = { Column(Theme.Margin) },
+            Children = { header, bullets, new SceneObject("Detail") { Components = { detail } } },
+        };
+        var tipLook = new SceneObject("Tip Look")
+        {
+            Components = { Column(Theme.Margin) },
+            Children =
+            {
+                new SceneObject("Tip") { Components = { tip } },
+                new SceneObject("Full Picture") { Components = { fullImage, new LayoutElement { PreferredHeight = TipPictureHeight } } },
+            },
+        };
+        var lockMark = Lock();
+        var toggles = Looks(profileLook, tipLook, lockMark);
+
+        var content = new SceneObject("Content") { Components = { Column(Theme.Margin, Theme.CardPadding), new ContentSizeFitter { VerticalFit = FitMode.PreferredSize } }, Children = { profileLook, tipLook } };
+        var c = content.Rect;
+        c.AnchorMin = new Vector2(0, 1);
+        c.AnchorMax = Vector2.One;
+        c.Pivot = new Vector2(0.5f, 1);
+        c.SizeDelta = Vector2.Zero;
+        var scroll = new ScrollRect { Content = c, Horizontal = false };
+
+        var place = new SceneObject("Card Place").Centered(CardWidth, CardHeight);
+        place.Rect.AnchoredPosition = new Vector2(CardX, 0);
+        var negation = new HorizontalXNegation { RectTransform = place.Rect };
+        place.Components.Add(negation);
+        var card = Box("Card", Face(Theme.Cream, Theme.LargeCorner), outline: Theme.Ink).Fill();
+        card.Components.Add(new Button { Transitions = false });
+        card.Children.Add(new SceneObject("Band") { Components = { Face(Theme.Coral, Theme.LargeCorner - Theme.Outline) } }.Band(top: true, BandHeight, Theme.Outline).Inset(Theme.Outline, 0));
+        card.Children.Add(new SceneObject("Scroll View") { Components = { new Image { Color = Theme.Cream, CornerRadius = Theme.Corner }, new Mask(), scroll }, Children = { content } }
+            .Fill(Theme.Outline, Theme.Outline, Theme.Outline, BandHeight + Theme.Outline));
+        card.Children.Add(lockMark.At(Anchor.Top, 0, -Theme.Outline - BandHeight / 2, LockSize, LockSize, Anchor.Center));
+        place.Children.Add(card);
+
+        var profile = new ProfileGroup
+        {
+            DictionaryDetailsBg = veilFader,
+            CanvasGroupAlpha = fader,
+            ProfileHeaderGroup = headerGroup,
+            DetailFullImage = fullImage,
+            ProfileBulletGroup = bulletGroup,
+            ProfileDetailText = detail,
+            ToggleGroup = toggles,
+            HorizontalXNegation = negation,
+            ScrollView = scroll,
+            Rt = place.Rect,
+            TipText = tip,
+        };
+        card.Children.Add(LogPopupTemplate.CloseButton(() => { profile.PlayCloseSound(); profile.Close(); })
+            .At(Anchor.TopRight, -Theme.Outline - BandHeight / 2, -Theme.Outline - BandHeight / 2, Theme.TouchSize, Theme.TouchSize, Anchor.Center));
+        card.Components.Add(new SlideOnShow
+        {
+            Group = group,
+            Target = card.Rect,
+            Distance = SlideDistance,
+            Seconds = SlideSeconds,
+            Side = () => place.Rect.AnchoredPosition.X <= 0 ? -1 : 1,
+        });
+
+        var root = new SceneObject(Name)
+        {
+            Components = { group, fader, profile, toggles },
+            Children = { veil, place },
+        }.Fill();
+        return (root, profile);
+    }
+
+    /// <summary>The four looks: unlocked and locked profile, unlocked and locked tip; each toggle shows its parts.</summary>
+    static DorvToggleGroup Looks(SceneObject profileLook, SceneObject tipLook, SceneObject lockMark)
+    {
+        (bool Profile, bool Locked)[] looks = [(true, false), (true, true), (false, false), (false, true)];
+        var toggles = looks.Select(look =>
+        {
+            var toggle = new DorvToggle { InitiallyOn = false };
+            toggle.OnTurnOn.AddListener(() =>
+            {
+                profileLook.SetActive(look.Profile);
+                tipLook.SetActive(!look.Profile);
+                lockMark.SetActive(look.Locked);
+            });
+            return toggle;
+        }).ToList();
+        return new DorvToggleGroup { ToggleList = toggles };
+    }
+
+    /// <summary>A round picture beside a name and a short description, at the sizes asked.</summary>
+    public static SceneObject Header(float pictureSize, TextStyle nameStyle, TextStyle descriptionStyle, out ProfileHeaderGroup headerGroup)
+    {
+        var picture = new Image { PreserveAspect = true, RaycastTarget = false };
+        var name = ChatLineTemplate.Plain(nameStyle, Theme.Coral, TextAlignment.BottomLeft);
+        name.Bold = true;
+        var description = ChatLineTemplate.Plain(descriptionStyle, Theme.Ink, TextAlignment.TopLeft);
+        description.Bold = false;
+        headerGroup = new ProfileHeaderGroup { ProfileImage = picture, ProfileName = name, ProfileShortDesc = description };
+        var figure = new SceneObject("Picture") { Components = { picture } };
+        var f = figure.Rect;
+        f.AnchorMin = f.AnchorMax = f.Pivot = new Vector2(0.5f, 1);
+        f.SizeDelta = new Vector2(pictureSize * 2.3f, pictureSize * 3.45f);
+        f.AnchoredPosition = new Vector2(0, pictureSize * 0.69f);
+        var frame = new SceneObject("Frame")
+        {
+            Components = { Face(Theme.Sun.WithAlpha(0.45f), pictureSize / 2), new Mask(), new LayoutElement { MinWidth = pictureSize, PreferredWidth = pictureSize, MinHeight = pictureSize, PreferredHeight = pictureSize, FlexibleWidth = 0 } },
+            Children = { figure },
+        };
+        var words = new SceneObject("Words")
+        {
+            Components = { Column(Theme.Gap / 2), new LayoutElement { FlexibleWidth = 1 } },
+            Children = { new SceneObject("Name") { Components = { name } }, new SceneObject("Short Description") { Components = { description } } },
+        };
+        return new SceneObject("Header")
+        {
+            Components =
+            {
+                headerGroup,
+                new HorizontalLayoutGroup
+                {
+                    Spacing = Theme.Margin,
+                    ChildAlignment = TextAlignment.Left,
+                    ChildControlWidth = true,
+                    ChildControlHeight = true,
+                    ChildForceExpandWidth = false,
+                    ChildForceExpandHeight = false,
+                },
+            },
+            Children = { frame, words },
+        };
+    }
+
+    static SceneObject Bullet()
+    {
+        var text = ChatLineTemplate.Plain(TextStyle.Button, Theme.Ink, TextAlignment.TopLeft);
+        text.Bold = false;
+        var dot = new SceneObject("Dot") { Components = { Face(Theme.Coral, BulletDot / 2), new LayoutElement { MinWidth = BulletDot, PreferredWidth = BulletDot, PreferredHeight = BulletDot, FlexibleWidth = 0 } } };
+        return new SceneObject("Bullet")
+        {
+            Components =
+            {
+                new HorizontalLayoutGroup
+                {
+                    Spacing = Theme.Gap,
+                    ChildAlignment = TextAlignment.Left,
+                    ChildControlWidth = true,
+                    ChildControlHeight = true,
+                    ChildForceExpandWidth = false,
+                    ChildForceExpandHeight = false,
+                },
+                new ProfileBullet { ProfileBulletText = text },
+            },
+            Children = { dot, new SceneObject("Text") { Components = { text, new LayoutElement { FlexibleWidth = 1 } } } },
+        };
+    }
+
+    const float BulletDot = 20;
+
+    static SceneObject Lock()
+    {
+        var mark = Picture(StoryArt.Lock);
+        mark.Color = Theme.White;
+        mark.Recolor = true;
+        var disc = Box("Lock", Face(Theme.Coral, LockSize / 2));
+        disc.Children.Add(Icon("Mark", mark, LockSize / 2));
+        return disc;
+    }
+
+    static VerticalLayoutGroup Column(float spacing, float padding = 0) => new()
+    {
+        Padding = new Offsets(padding, padding, padding, padding),
+        Spacing = spacing,
+        ChildAlignment = TextAlignment.TopLeft,
+        ChildControlWidth = true,
+        ChildControlHeight = true,
+        ChildForceExpandWidth = true,
+        ChildForceExpandHeight = false,
+    };
+}

@@ -1,0 +1,167 @@
+using System.Numerics;
+using SkiaSharp;
+using Vornix.Engine;
+using Vornix.Game.Core;
+using Vornix.Game.Minigames.Store;
+using Vornix.Game.Save;
+using Vornix.Game.Scenes;
+using Vornix.Game.StoryScreen;
+using Vornix.Game.Tests.Core;
+
+namespace Vornix.Game.Tests.Minigames.Store;
+
+/// <summary>
+/// The store's screen in a headless window of 1280 × 640 over the content the build made: the real levels, goods,
+/// faces and texts, a save record for the day's sales, a menu that a test can open, and taps by window position.
+/// </summary>
+sealed class StoreRig : IDisposable
+{
+    readonly CoreRig core;
+
+    public StoreRig(int language = (int)PalvaneLanguageCode.Ko)
+    {
+        core = new CoreRig();
+        Assets.Initialize(Path.Combine(AppContext.BaseDirectory, "content"));
+        ContentLoaders.RegisterAll();
+        StoreCatalog.Clear();
+        SaveNeighbours.Reset();
+        Menu = new FakeMenu { CurrentLanguageCode = language };
+        MenuState.Instance = Menu;
+        Manager = new SaveLoadManager { SaveData = new VornixSaveData() };
+        SaveLoadManager.Instance = Manager;
+        Preload([.. Art.Shared, .. StoreArt.Preload, TexNatDimInfo.AssetAddress]);
+        Data.CachedTexNatDimInfo = Assets.Loaded<TexNatDimInfo>(TexNatDimInfo.AssetAddress);
+
+        var data = CoreRig.DataWith(SaveFormats.Deserialize<DataSet>(
+            File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "data", "Vornix-MsgPack.bytes")), compressed: true));
+        var (layer, group) = SceneGroupTemplate.Build(RootCanvas.StoreSceneGroupName);
+        StoreGroup = group;
+        Store = StoreLayerTemplate.Build(group);
+        var root = Kit.CanvasRoot("Root Canvas", new Canvas());
+        root.Children.Add(layer);
+        core.Load("Dialog", new SceneObject("Data") { Components = { data } }, root);
+        Data.Instance = data;
+        Root = root;
+        Step();
+    }
+
+    public HeadlessHost Host => core.Host;
+    public FakeMenu Menu { get; }
+    public SaveLoadManager Manager { get; }
+    public SceneGroup StoreGroup { get; }
+    public StoreLayerTemplate.Parts Store { get; }
+    public StoreMinigame Controller => Store.Controller;
+    public SceneObject Root { get; }
+    public List<string> ExpectedErrors => core.ExpectedErrors;
+    public IEnumerable<string> Errors => core.Errors;
+
+    void Preload(IEnumerable<string> keys)
+    {
+        var loads = keys.Select(Assets.PreloadAsync).ToList();
+        Assert.True(Host.StepUntil(() => loads.All(l => l.IsCompleted), maxFrames: 2000), "the store's pictures did not load");
+        foreach (var load in loads)
+            Assert.True(load.IsCompletedSuccessfully, load.Exception?.Message);
+    }
+
+    public MinigameStoreDef Level(string name)
+    {
+        var handle = Assets.LoadAsync<MinigameStoreDef>($"levels/store/{name}");
+        Assert.True(Host.StepUntil(() => handle.Task.IsCompleted), $"the level {name} did not load");
+        return handle.Task.Result;
+    }
+
+    /// <summary>Opens a shift as the store's opening node does, up to the filled shelf and the open state.</summary>
+    public MinigameStoreDef Open(string name)
+    {
+        var level = Level(name);
+        Controller.SetStoreDefinition(level, null);
+        Controller.Show();
+        Controller.Restart();
+        Controller.InstantiateStoreItemSlotGroupAndResetAllButtons();
+        Controller.InitFill();
+        Assert.True(Host.StepUntil(() => !Controller.IsRefillSlotToFullCoroRunning), "the shelf did not fill");
+        Controller.SetStoreStateOpen();
+        Step();
+        return level;
+    }
+
+    public void Step(float seconds = 1 / 60f) => core.Step(seconds);
+
+    public void Seconds(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += 1 / 60f)
+            Step();
+    }
+
+    public bool StepUntil(Func<bool> condition, int maxFrames = 1200) => Host.StepUntil(condition, maxFrames);
+
+    public T Start<T>(Func<T> start) => core.Start(start);
+
+    /// <summary>A tap at the centre of an object, through the window as a player's would come.</summary>
+    public void Tap(SceneObject target)
+    {
+        Step();
+        var root = Root.Rect.WorldCorners();
+        var corners = target.Rect.WorldCorners();
+        var centre = (corners[0] + corners[2]) / 2;
+        var x = (centre.X - root[0].X) / (root[2].X - root[0].X) * Host.Width;
+        var y = (1 - (centre.Y - root[0].Y) / (root[2].Y - root[0].Y)) * Host.Height;
+        Host.Click(new Vector2(x, y));
+    }
+
+    public StoreItemInterfaceButton Button(string itemAddress) =>
+        Store.Buttons.storeItemInterfaceButtons.Single(b => b.ItemDef?.Address == itemAddress);
+
+    public StoreItemSlot2[] Slots(string itemAddress) => [.. Store.Shelf.SlotList!.Where(s => s.ItemDef?.Address == itemAddress)];
+
+    public MinigameItemDef Item(string itemAddress) => StoreCatalog.FindItem(itemAddress)!;
+
+    public List<CustomerOrderEntry> Lines(params (string Item, int Count)[] lines) =>
+        [.. lines.Select(l => new CustomerOrderEntry { itemDef = Item(l.Item), requestedCount = l.Count })];
+
+    /// <summary>Starts a customer with the given lines on the shift's token, and steps until the order is on show.</summary>
+    public Task<StoreMinigame.CustomerState> Customer(params (string Item, int Count)[] lines)
+    {
+        var entries = Lines(lines);
+        var task = Start(() => Controller.StartNewCustomer(Controller.OrderAbortCtsToken, "", entries, "...", StoreMinigame.OrderType.SingleFromQueueForce));
+        Assert.True(StepUntil(() => Controller.IsOrderWaitPending || task.IsCompleted), "the customer never ordered");
+        return task;
+    }
+
+    /// <summary>The outcome of a finished step.</summary>
+    public static T Outcome<T>(Task<T> task)
+    {
+        Assert.True(task.IsCompletedSuccessfully, task.Exception?.ToString() ?? "the step has not finished");
+        return task.Result;
+    }
+
+    public string Balloon => Controller.LastCustomerGroupPivot?.CustomerGroup.CurrentBalloonText ?? "";
+
+    public string ToastText => StoreGroup.ShortMessage!.Text.Text;
+
+    /// <summary>Draws the window and writes it as a PNG under the test output, returning its path.</summary>
+    public string Render(string name)
+    {
+        // The pointer leaves the window, so that no button shows it hovering.
+        Host.Send(new PointerEvent(PointerPhase.Move, -1, new Vector2(4, 110)));
+        for (var i = 0; i < 12; i++)
+            Step();
+        Host.Draw();
+        var folder = Path.Combine(AppContext.BaseDirectory, "renders");
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, name + ".png");
+        using var image = SKImage.FromBitmap(Host.Picture);
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(path, png.ToArray());
+        return path;
+    }
+
+    public void Dispose()
+    {
+        StoreMinigame.Instance = null;
+        SaveLoadManager.Instance = null;
+        SaveNeighbours.Reset();
+        core.Dispose();
+        Assets.Reset();
+    }
+}

@@ -1,0 +1,73 @@
+using Vornix.Engine;
+using Vornix.Game.Core;
+using Vornix.Game.Scenes;
+using Vornix.Game.Tests.Core;
+
+namespace Vornix.Game.Tests.Scenes;
+
+/// <summary>
+/// The game headless over the content that the build placed beside the tests: the game's scenes are registered and
+/// frames are stepped by hand. Errors that the test did not name fail it.
+/// </summary>
+public sealed class GameRig : IDisposable
+{
+    /// <summary>What the loading of the data set logs while the content has no string tables to build it from.</summary>
+    static readonly string[] missingDataSet = ["No asset has the key 'Vornix-MsgPack'", "The data set 'Vornix-MsgPack' could not be loaded"];
+
+    readonly CoreRig core;
+
+    public GameRig(int width = 1280, int height = 640, string language = "ko")
+    {
+        core = new CoreRig(language);
+        Host.Width = width;
+        Host.Height = height;
+        Assets.Initialize(ContentFolder);
+        GameBoot.RegisterScenes();
+        if (Assets.Resolve(Data.DataSetKey) is null)
+            ExpectedErrors.AddRange(missingDataSet);
+    }
+
+    public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
+
+    public HeadlessHost Host => core.Host;
+
+    public List<string> ExpectedErrors => core.ExpectedErrors;
+
+    public IEnumerable<string> Errors => core.Errors;
+
+    public void Step(float seconds = 1 / 60f) => Host.Step(seconds, draw: false);
+
+    public void StepSeconds(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += 1 / 60f)
+            Step();
+    }
+
+    /// <summary>Steps frames until the condition holds; fails the test when it does not within the limit.</summary>
+    public void StepUntil(Func<bool> condition, string what, int maxFrames = 600)
+    {
+        for (var i = 0; i < maxFrames && !condition(); i++)
+            Step();
+        Assert.True(condition(), $"Not reached within {maxFrames} frames: {what}.");
+    }
+
+    /// <summary>Opens the first scene as the desktop host does and waits for the story scene to come up.</summary>
+    public Scene BootToDialog()
+    {
+        SceneManager.LoadAsync(GameBoot.FirstScene);
+        StepUntil(() => SceneManager.ActiveScene?.Name == DialogScene.SceneName, "the story scene");
+        return SceneManager.ActiveScene!;
+    }
+
+    public void SavePicture(string path)
+    {
+        Host.Draw();
+        Host.SavePicture(path);
+    }
+
+    public void Dispose()
+    {
+        Assets.Reset();
+        core.Dispose();
+    }
+}
