@@ -104,7 +104,8 @@ public sealed class GalleryTests
                     popup.ResetAllAndSetTitle(t.Title, skin).SetMessage(buttons % 2 == 1 ? t.Message : t.LongMessage);
                     Buttons(popup, t, buttons);
                     popup.SetCloseAction(popup.ClosePopup).OpenPopup();
-                });
+                }
+                );
             }
         foreach (var buttonSkin in ButtonLook.Drawn)
             yield return ($"buttons-{buttonSkin}", () =>
@@ -112,14 +113,16 @@ public sealed class GalleryTests
                 popup.ResetAllAndSetTitle(t.Title, WindowSkin.Normal, buttonSkin).SetMessage(t.Message);
                 Buttons(popup, t, 3);
                 popup.SetCloseAction(popup.ClosePopup).OpenPopup();
-            });
+            }
+            );
         foreach (var skin in WindowSkins.All)
             yield return ($"{skin}-input", () =>
             {
                 popup.ResetAllAndSetTitle(t.InputTitle, skin).SetMessage(t.Message).ShowInputField();
                 Buttons(popup, t, 2);
                 popup.SetCloseAction(popup.ClosePopup).OpenPopup();
-            });
+            }
+            );
     }
 
     /// <summary>The first buttons plain, the third with a price, the fourth with a price already paid.</summary>

@@ -8,7 +8,7 @@ public static class Art
     public const string Gem = "art/ui/gem";
     public const string Close = "art/ui/close";
     public const string AppIcon = "art/icon/vornix";
-    public const string StoreFrontDuskKo = "art/backgrounds/store-front-dusk.ko";
+    public const string StoreFrontDuskKo = "art/backgrounds/store-front-dusk";
     public const string StoreFrontDuskEn = "art/backgrounds/store-front-dusk.en";
     public const string StoreFrontDuskEs = "art/backgrounds/store-front-dusk.es";
 
