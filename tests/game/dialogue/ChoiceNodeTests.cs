@@ -2,6 +2,7 @@ using Vornix.Engine;
 using Vornix.Engine.Graphs;
 using Vornix.Game.Core;
 using Vornix.Game.Dialogue;
+using Vornix.Game.Save;
 using Vornix.Game.StoryScreen;
 using Vornix.Game.Tests.Core;
 
@@ -12,12 +13,21 @@ public sealed class ChoiceNodeTests : IDisposable
     const string Tag = "#도와줌";
 
     readonly PopupRig popup = new();
-    readonly Calls calls = [];
     readonly NodeRig rig;
+    readonly DiaryCanvas diary;
 
-    public ChoiceNodeTests() => rig = new NodeRig(objects: [DialogLayer()], extras: [new FakeDiary(calls)]);
+    public ChoiceNodeTests()
+    {
+        var (diaryObject, made) = TestDiary.Build();
+        diary = made;
+        rig = new NodeRig(objects: [DialogLayer(), diaryObject]);
+    }
 
-    public void Dispose() => rig.Dispose();
+    public void Dispose()
+    {
+        DiaryCanvas.Instance = null;
+        rig.Dispose();
+    }
 
     SceneObject DialogLayer()
     {
@@ -121,18 +131,33 @@ public sealed class ChoiceNodeTests : IDisposable
     }
 
     [Theory]
-    [InlineData(typeof(DataInitNode), "", "conceal 1|conceal 2|conceal 3")]
-    [InlineData(typeof(DataInitCh2Node), "1", "conceal 2|conceal 3")]
-    [InlineData(typeof(DataInitCh3Node), "12", "conceal 3")]
-    public void A_data_reset_forgets_the_choices_of_its_chapter_and_the_later_ones(Type kind, string kept, string concealed)
+    [InlineData(typeof(DataInitNode), "", 0)]
+    [InlineData(typeof(DataInitCh2Node), "1", 5)]
+    [InlineData(typeof(DataInitCh3Node), "12", 10)]
+    public void A_data_reset_forgets_the_choices_and_conceals_the_diary_of_its_chapter_and_the_later_ones(Type kind, string kept, int firstConcealed)
     {
         for (var chapter = 1; chapter <= 3; chapter++)
             rig.Record.GetChoiceTagValueDict(chapter)![Tag] = chapter;
+        var entries = rig.Record.dialog!.diary!.diaryEntryList!;
+        entries.Clear();
+        for (var day = 0; day < 15; day++)
+            entries.Add(new DiaryEntry { isRevealed = true });
 
         rig.Run(rig.Row((DTNode)Activator.CreateInstance(kind)!));
 
         Assert.Equal(kept, string.Concat(Enumerable.Range(1, 3).Where(c => rig.Record.GetChoiceTagValueDict(c)!.ContainsKey(Tag))));
-        Assert.Equal(concealed, string.Join("|", calls));
+        Assert.Equal(Enumerable.Range(0, 15).Select(d => d < firstConcealed), entries.Select(e => e!.isRevealed));
+        Assert.Equal("end", rig.At);
+    }
+
+    [Fact]
+    public void A_data_reset_without_a_save_manager_says_so_and_goes_on()
+    {
+        SaveLoadManager.Instance = null;
+
+        rig.Run(rig.Row(new DataInitNode()));
+
+        Assert.Contains("SaveLoadManager.instance is null!", rig.Messages(LogLevel.Error));
         Assert.Equal("end", rig.At);
     }
 

@@ -1,6 +1,7 @@
 using Vornix.Engine;
 using Vornix.Game.Core;
 using Vornix.Game.Dialogue;
+using Vornix.Game.StoryScreen;
 
 namespace Vornix.Game.Tests.Dialogue;
 
@@ -8,10 +9,20 @@ public sealed class PresentationNodeTests : IDisposable
 {
     readonly Calls calls = [];
     readonly NodeRig rig;
+    readonly DiaryCanvas diary;
 
-    public PresentationNodeTests() => rig = new NodeRig(extras: [new FakeDiary(calls), new FakeDialogInterface(calls)]);
+    public PresentationNodeTests()
+    {
+        var (diaryObject, made) = TestDiary.Build();
+        diary = made;
+        rig = new NodeRig(objects: [diaryObject], extras: [new FakeDialogInterface(calls)]);
+    }
 
-    public void Dispose() => rig.Dispose();
+    public void Dispose()
+    {
+        DiaryCanvas.Instance = null;
+        rig.Dispose();
+    }
 
     [Fact]
     public void Actor_positions_skip_the_instigator_and_unnamed_entries_but_keep_an_empty_name()
@@ -107,17 +118,21 @@ public sealed class PresentationNodeTests : IDisposable
     }
 
     [Theory]
-    [InlineData(DiaryNodeCommand.Write, 0, "page 0|on True|type 0 False 오늘은 형과 일했다")]
-    [InlineData(DiaryNodeCommand.Open, 15, "page 9|on True")]
-    [InlineData(DiaryNodeCommand.Close, 3, "off False|show background")]
-    public void A_diary_node_drives_the_diary_by_its_day_and_a_closing_one_brings_the_background_back(DiaryNodeCommand command, int day, string expected)
+    [InlineData(DiaryNodeCommand.Write, 0, 0, 0, true, "")]
+    [InlineData(DiaryNodeCommand.Open, 15, 9, 1, true, "")]
+    [InlineData(DiaryNodeCommand.Close, 3, 2, 0, false, "show background")]
+    public void A_diary_node_opens_the_diary_at_its_day_and_a_closing_one_brings_the_background_back(DiaryNodeCommand command, int day, int index, int page, bool open, string after)
     {
         rig.Record.ChoiceTagValueDict[StatementTitleReplacer.FamiliarTitleTag] = 0;
+        var node = new DiaryNode { command = command, diaryDay = day, eventText = "오늘은 [[사장님/형]]과 일했다" };
 
-        rig.Run(rig.Row(new DiaryNode { command = command, diaryDay = day, eventText = "오늘은 [[사장님/형]]과 일했다" }));
+        rig.Run(rig.Row(node));
 
-        Assert.Equal(expected, string.Join("|", calls));
-        Assert.Equal("Diary", Assert.Single(rig.Requests).actor?.ActorName);
+        Assert.Equal(index, node.DailyIndex);
+        Assert.Equal((page, open ? 1f : 0f, open), (diary.Page, diary.CanvasGroupAlpha.TargetAlpha, diary.OpenedByNode));
+        Assert.Equal(command == DiaryNodeCommand.Write ? "오늘은 형과 일했다" : "", diary.DiaryDayItems[index].FinalTargetText);
+        Assert.Equal(after, string.Join("|", calls));
+        Assert.Same(diary, Assert.Single(rig.Requests).actor);
         Assert.Equal("DiaryNode", rig.At);
         rig.Tap();
         Assert.Equal("end", rig.At);

@@ -1,6 +1,5 @@
 using Vornix.Engine;
 using Vornix.Engine.Graphs;
-using Vornix.Game.Core;
 using Vornix.Game.Save;
 
 namespace Vornix.Game.Dialogue;
@@ -29,7 +28,7 @@ public class DataInitNode : BaseDTNode
         {
             for (var chapter = FirstChapter; chapter <= LastChapter; chapter++)
                 data.GetChoiceTagValueDict(chapter)?.Clear();
-            if (data.dialog is { } dialog && Singleton.Get<IDiaryPresenter>() is { } diary)
+            if (data.dialog is { } dialog && StoryScreen.DiaryCanvas.Instance is { } diary)
             {
                 if (FirstChapter <= 1) diary.ConcealEntryCh1(dialog.diary);
                 if (FirstChapter <= 2) diary.ConcealEntryCh2(dialog.diary);

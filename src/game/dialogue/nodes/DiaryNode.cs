@@ -28,7 +28,7 @@ public sealed class DiaryNode : BaseDTNode, IDialogueNodeContinuable
 
     protected override Status OnExecute(Component? agent, Blackboard blackboard)
     {
-        var diary = Singleton.Get<IDiaryPresenter>();
+        var diary = StoryScreen.DiaryCanvas.Instance;
         if (command == DiaryNodeCommand.Close)
             diary?.ToggleToOff(false);
         else

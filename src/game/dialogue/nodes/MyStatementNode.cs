@@ -244,7 +244,12 @@ public sealed partial class MyStatementNode : BaseDTNode, IDialogueNodeContinuab
             Fade(chapterTitle, 0, fastForward);
         if (shown.GetComponent<StoryScreen.DialogChoiceGroup>() is { } choices)
             Fade(choices.CanvasGroupAlpha, 0, fastForward);
-        ProfileGroupHider?.Invoke(shown);
+        if (shown.GetComponent<StoryScreen.ProfileGroup>() is { } profile)
+        {
+            // A profile card goes at once, also outside fast-forward: its popup button must not outlive it.
+            profile.CanvasGroupAlpha.SetAlphaImmediately(0);
+            profile.PopupButton?.HideButton();
+        }
         shown.GetComponent<StoryScreen.GenericBalloonWidgetActor>()?.Hide();
         var nextAppends = OutConnections.Count > 0 && OutConnections[0].Target is MyStatementNode { append: true };
         if (!nextAppends && !hold && shown.GetComponent<StoryScreen.CenterImageActor>() is { } centerImage)
@@ -254,12 +259,6 @@ public sealed partial class MyStatementNode : BaseDTNode, IDialogueNodeContinuab
         }
         shown.GetComponent<StoryScreen.TypewriterBannerActor>()?.StopTypingAndHide();
     }
-
-    /// <summary>
-    /// Hides a profile card on the object, with its popup button, at once; the profile card sets it, as this node
-    /// cannot see that presenter's type.
-    /// </summary>
-    public static Action<SceneObject>? ProfileGroupHider { get; set; }
 
     static void Fade(CanvasGroupAlpha group, float alpha, bool atOnce)
     {
