@@ -132,6 +132,8 @@ public sealed class CountingStoryLoop : IStoryLoop
 {
     public int Continues { get; private set; }
     public void ContinueDialog() => Continues++;
+    public void PlaySfxOneShot(AssetReference audioRef) { }
+    public void StoreContextIncreaseMergedStatementIndex() { }
 }
 
 /// <summary>Native sizes taken from the pictures themselves, as the content build's table would give them.</summary>
