@@ -43,12 +43,12 @@ public sealed class ActorExitNode : BaseDTNode, IDialogueNodeContinuable
     }
 
     /// <summary>The exit as the story loop reads it: its duration is the fade's length.</summary>
-    public sealed class ActorExitStatement(float fadeOutDuration, bool finishesAtOnce, bool preserveCouplePosition) : NeutralStatement
+    public sealed class ActorExitStatement(float fadeOutDuration, bool finishesAtOnce, bool preserveCouplePosition) : NeutralStatement, StoryScreen.IActorExitStatement
     {
         public const string Meta = "actorExit";
 
         /// <summary>A couple's remaining portrait keeps its place.</summary>
-        public bool preserveCouplePosition = preserveCouplePosition;
+        public bool preserveCouplePosition { get; } = preserveCouplePosition;
 
         public override string meta => Meta;
         public override bool autoNext => finishesAtOnce;
