@@ -118,7 +118,7 @@ public sealed class NodeRig : IDisposable
         DialogueTree.ResetStatics();
         SaveLoadManager.Instance = null;
         DialogueTreeController.instance = null;
-        MyStatementNode.IsLastCustomerFemale = null;
+        MyStatementNode.IsLastCustomerFemale = MyStatementNode.LastCustomerFromStore;
         Host.Dispose();
         try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
     }

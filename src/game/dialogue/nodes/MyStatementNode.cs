@@ -40,11 +40,11 @@ public sealed partial class MyStatementNode : BaseDTNode, IDialogueNodeContinuab
     [GeneratedRegex(@"\[손님성별\?(?<text1>[^/]+)\:(?<text2>[^\]]+)]")]
     private static partial Regex GenderPattern();
 
-    /// <summary>
-    /// Whether the store's last customer was a woman; the store sets it. Unset (no customer served yet) takes the
-    /// first form.
-    /// </summary>
-    public static Func<bool>? IsLastCustomerFemale { get; set; }
+    /// <summary>Whether the store's last customer was a woman; none before the first customer.</summary>
+    public static readonly Func<bool?> LastCustomerFromStore = () => Minigames.Store.StoreMinigame.Instance?.LastCustomerDef?.IsFemale;
+
+    /// <summary>Where the customer's form is read; tests stand a customer in. Without a customer the first form is taken.</summary>
+    public static Func<bool?> IsLastCustomerFemale { get; set; } = LastCustomerFromStore;
 
     public Statement statement = new(NewStatementText);
     public bool thinking;
@@ -170,7 +170,7 @@ public sealed partial class MyStatementNode : BaseDTNode, IDialogueNodeContinuab
     string Rewrite(string text)
     {
         text = Data.Instance?.GetLocalizedDialogString(UID, text) ?? text;
-        var female = IsLastCustomerFemale?.Invoke() ?? false;
+        var female = IsLastCustomerFemale() ?? false;
         text = MinigameCustomerGenderSwitcher.Replace(text, m => m.Groups[female ? "text2" : "text1"].Value);
         text = StatementTitleReplacer.Replace(text);
         return text.Replace("\"", "", StringComparison.Ordinal);
