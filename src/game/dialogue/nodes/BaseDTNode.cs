@@ -4,7 +4,7 @@ using Vornix.Engine.Graphs;
 namespace Vornix.Game.Dialogue;
 
 /// <summary>
-/// The base of the story's own dialogue nodes: helpers that find the controller running the tree and resolve actors
+/// The base of the story's own dialogue nodes: it finds the controller running the tree and resolves actors
 /// through its actor switch, and the two ways a node ends (at once, or when the story loop calls back).
 /// </summary>
 public abstract class BaseDTNode : DTNode
