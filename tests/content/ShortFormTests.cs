@@ -176,4 +176,57 @@ public sealed class ShortFormTests : IDisposable
 
         Assert.Contains("(2,14): error: no actor \"Center Image\"", content.SingleError());
     }
+
+    [Fact]
+    public void A_story_of_short_forms_runs_through_the_games_nodes_along_the_chosen_option()
+    {
+        content.Write("story/day2.yaml", """
+            nodes:
+              - say: Tamsi
+                ko: 어서 오세요!
+                en: Welcome!
+                es: ¡Bienvenido!
+              - choice:
+                tag: "#도와줌"
+                ko: 도와줄까?
+                en: Help?
+                es: ¿Ayudo?
+                options:
+                  - { ko: 돕는다, en: Help, es: Ayudar, then: [ { say: Tamsi, ko: 자요., en: Here., es: Toma. } ] }
+                  - { ko: 모른 척한다, en: Look away, es: Mirar a otro lado, then: ending }
+              - say: Bora
+                ko: 고마워.
+                en: Thanks.
+                es: Gracias.
+              - label: ending
+              - exit: Tamsi
+                autoNext: true
+              - say: Bora
+                ko: 안녕.
+                en: Bye.
+                es: Adiós.
+            """);
+        content.BuildCatalog();
+        var entry = AssetCatalog.Load(content.OutputFile(AssetCatalog.FileName)).FindByAddress("story/day2")!;
+        var tree = ContentLoaders.Read<DialogueTreeAsset>(entry, File.ReadAllBytes(content.OutputFile(entry.Path!))).ToTree();
+        GraphJson.Deserialize(tree, tree.serializedGraph);
+        using var host = new HeadlessHost(Path.Combine(content.Output, "..", "run"));
+        var controller = new DialogueTreeController();
+        SceneManager.LoadNow(new SceneFromFunction("Dialog", () => [new SceneObject("Controller") { Components = { controller } }]));
+        var shown = new List<string>();
+        DialogueTree.OnSubtitlesRequest += r => shown.Add(r.statement?.text ?? r.statement?.meta ?? "choice");
+        try
+        {
+            controller.graph = tree;
+            controller.StartDialogueWithBinder(controller, null, _ => { });
+            ((IDialogueNodeContinuable)tree.currentNode!).OnStatementFinish(controller, 0);
+            ((ConfirmPopupNode)tree.currentNode!).OnSelectOption(null, controller, 1);
+
+            Assert.Equal(["어서 오세요!", "choice", "", "안녕."], shown);
+        }
+        finally
+        {
+            DialogueTree.ResetStatics();
+        }
+    }
 }
