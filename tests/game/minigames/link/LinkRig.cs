@@ -6,8 +6,8 @@ using Vornix.Game.Save;
 using Vornix.Game.Scenes;
 using Vornix.Game.StoryScreen;
 using Vornix.Game.Tests.Core;
-using LogEntry = Vornix.Engine.LogEntry;
 using static Vornix.Game.Scenes.Kit;
+using LogEntry = Vornix.Engine.LogEntry;
 
 namespace Vornix.Game.Tests.Minigames.Link;
 
