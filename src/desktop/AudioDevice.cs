@@ -31,8 +31,8 @@ public sealed unsafe class AudioDevice : IDisposable
             Log.Info($"No audio device ({SDL_GetError()}); the game runs silent.");
             return null;
         }
-        var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Channels, freq = SampleRate };
-        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &Feed, IntPtr.Zero);
+        var wanted = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Channels, freq = SampleRate };
+        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &wanted, &Feed, IntPtr.Zero);
         if (stream is null)
         {
             Log.Info($"No audio device ({SDL_GetError()}); the game runs silent.");

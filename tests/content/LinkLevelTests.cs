@@ -52,6 +52,9 @@ public sealed class LinkLevelTests : IDisposable
         Assert.Equal("milk", milk.Result!.name);
         Assert.Equal(catalog.FindByAddress("art/balls/milk-pushed")!.Guid, milk.Result.pushSprite.RuntimeKey);
         Assert.Equal(catalog.FindByAddress("art/balls/milk-disc")!.Guid, milk.Result.material.RuntimeKey);
+        // What the level names is all it needs: the items, all their pictures and the background.
+        Assert.Equal(2 + 2 * 4 + 1, def.GetExternalAssetList().Count);
+        Assert.Contains(milk.Result.iconSprite, def.GetExternalAssetList());
         // The loaded item is the object the level's objective names, so a map by item finds it.
         Assert.Same(milk.Result, def.ObjectivePairList[1].ItemDef);
     }

@@ -35,10 +35,13 @@ static class LinkLevels
         var art = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var picture in pictures.Where(e => e.Kind is AssetKind.Sprite))
             art.TryAdd(picture.Address, picture.Guid);
-        var items = new Dictionary<string, string>(StringComparer.Ordinal);
+        var items = new Dictionary<string, (string Guid, LinkMinigameItemDef Item)>(StringComparer.Ordinal);
         foreach (var relative in files.Where(f => Dir(f) == ItemFolder))
-            Run(relative, file => items[ContentPaths.NameOf(ContentPaths.AddressOf(relative))] =
-                Write(relative, ContentLoaders.LinkMinigameItemDefKind, ContentLoaders.Write(ReadItem(file, relative, art)), file));
+            Run(relative, file =>
+            {
+                var item = ReadItem(file, relative, art);
+                items[item.name] = (Write(relative, ContentLoaders.LinkMinigameItemDefKind, ContentLoaders.Write(item), file), item);
+            });
         foreach (var relative in files.Where(f => Dir(f) == Folder))
             Run(relative, file => Write(relative, ContentLoaders.LinkMinigameDefKind, ContentLoaders.Write(ReadLevel(file, items, art)), file));
         return made;
@@ -90,7 +93,7 @@ static class LinkLevels
             : throw file.Fail(node, $"no picture \"{address}\"{Suggestions.Hint(address, art.Keys)}");
     }
 
-    static LinkMinigameDef ReadLevel(YamlFile file, Dictionary<string, string> items, Dictionary<string, string> art)
+    static LinkMinigameDef ReadLevel(YamlFile file, Dictionary<string, (string Guid, LinkMinigameItemDef Item)> items, Dictionary<string, string> art)
     {
         var map = file.RootMapping("a mapping with the level's \"background\" and \"objectives\"");
         file.CheckKeys(map, "background", "maxLinkCount", "objectives");
@@ -106,25 +109,28 @@ static class LinkLevels
         if (list.Children.Count > MaxKinds)
             throw file.Fail(list.Children[MaxKinds], $"a level has at most {MaxKinds} objectives, one per kind of ball; more kinds can leave the board without a move");
         var pairs = new List<LinkMinigameDef.ObjectivePair>();
+        var pictures = new List<AssetReference>();
         foreach (var child in list.Children)
         {
             var objective = file.Mapping(child, "an objective with an \"item\" and an \"amount\"");
             file.CheckKeys(objective, "item", "amount");
             var itemNode = YamlFile.Find(objective, "item") ?? throw file.Fail(objective, "an objective needs an \"item\"");
             var item = file.String(itemNode);
-            if (!items.TryGetValue(item, out var itemGuid))
+            if (!items.TryGetValue(item, out var known))
                 throw file.Fail(itemNode, $"no item \"{item}\" in {ItemFolder}{Suggestions.Hint(item, items.Keys)}");
             var amountNode = YamlFile.Find(objective, "amount") ?? throw file.Fail(objective, "an objective needs an \"amount\"");
             var amount = file.WholeNumber(amountNode);
             if (amount <= 0)
                 throw file.Fail(amountNode, $"an objective's amount must be above 0, not {amount}");
-            pairs.Add(new LinkMinigameDef.ObjectivePair { itemDef = new AssetReference(itemGuid), amount = amount });
+            pairs.Add(new LinkMinigameDef.ObjectivePair { itemDef = new AssetReference(known.Guid), amount = amount });
+            pictures.AddRange(known.Item.GetExternalAssetList().Except(pictures));
         }
         return new LinkMinigameDef
         {
             objectivePairList = pairs,
             maxLinkCount = new ScInt(maxLinkCount),
             backgroundSprite = new AssetReference(backgroundGuid),
+            itemPictures = pictures,
         };
     }
 }

@@ -128,8 +128,13 @@ public sealed class HeadlessHost : IHostServices, IDisposable
         data.SaveTo(file);
     }
 
+    bool disposed;
+
     public void Dispose()
     {
+        if (disposed)
+            return;
+        disposed = true;
         Runtime.Dispose();
         bitmap?.Dispose();
     }

@@ -51,15 +51,8 @@ public sealed partial class ProfileGroup : Component, IDialogueActor
     public string DisplayName => ActorName;
     public Transform? transform => IsAlive ? Transform : null;
 
-    /// <summary>A card speaks in no colour of its own; asking is a slip, reported, and answered neutrally.</summary>
-    public Color DialogueColor
-    {
-        get
-        {
-            Log.Error(new NotImplementedException("A profile card has no dialogue colour.").Message, this);
-            return Color.White;
-        }
-    }
+    /// <summary>A card speaks in no colour of its own; it answers with a neutral one.</summary>
+    public Color DialogueColor => Color.White;
 
     public bool ShowBg
     {

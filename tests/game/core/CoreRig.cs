@@ -76,8 +76,13 @@ public sealed class CoreRig : IDisposable
         LayoutRebuilder.Suspended = false;
     }
 
+    bool disposed;
+
     public void Dispose()
     {
+        if (disposed)
+            return;
+        disposed = true;
         subscription.Dispose();
         Host.Dispose();
         ResetStatics();

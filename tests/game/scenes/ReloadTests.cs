@@ -70,6 +70,13 @@ public sealed class ReloadTests
         Assert.Same(scenes[^1], Sound.Instance!.Object.Scene);
         Assert.Same(scenes[^1], AsyncLoadingCanvas.Instance!.Object.Scene);
         Assert.False(Preferences.HasKey(Loading.TargetSceneKey));
+
+        // A new boot in the same process, as a restart after quitting is, wakes none of them either.
+        game.Dispose();
+        using var again = new GameRig();
+        again.BootToDialog();
+        again.StepSeconds(1);
+        Assert.Equal(before, probes.Select(p => (p.Frames, p.Awakenings)));
     }
 
     /// <summary>Puts a probe into the story scene now showing and lets it run a few frames.</summary>

@@ -171,7 +171,6 @@ public sealed class ProfileTests
     public void The_card_answers_to_its_objects_name_and_takes_its_tip_picture_from_the_cache()
     {
         using var p = new Open();
-        p.Rig.ExpectedErrors.Add("no dialogue colour");
         p.Rig.Cache(PhotoGuid, Photo);
 
         Assert.Equal(ProfileCardTemplate.Name, p.Card.ActorName);

@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization;
 using Vornix.Engine;
 using Vornix.Game.Core;
+using Vornix.Game.Dialogue;
 
 namespace Vornix.Game.Minigames.Link;
 
@@ -8,7 +9,7 @@ namespace Vornix.Game.Minigames.Link;
 /// One level of the link minigame, as the designers made it: the objectives (how many balls of each kind to link;
 /// their order is the order of the ball kinds), the number of links allowed, and the background.
 /// </summary>
-public sealed class LinkMinigameDef
+public sealed class LinkMinigameDef : IExternalAssetOwner
 {
     /// <summary>One objective: the kind's item and how many of its balls must be linked.</summary>
     public sealed record ObjectivePair
@@ -39,6 +40,12 @@ public sealed class LinkMinigameDef
 
     public AssetReference backgroundSprite { get; init; } = new();
 
+    /// <summary>
+    /// The pictures of the level's items, as the content build lists them, so that loading what the level names
+    /// brings in one round everything it shows.
+    /// </summary>
+    public IReadOnlyList<AssetReference> itemPictures { get; init; } = [];
+
     [JsonIgnore]
     public IReadOnlyList<ObjectivePair> ObjectivePairList => objectivePairList;
 
@@ -60,7 +67,7 @@ public sealed class LinkMinigameDef
     /// <summary>Each objective's ball disc, in objective order.</summary>
     public Sprite?[] CreateMaterialList() => [.. objectivePairList.Select(p => p.ItemDef?.Material)];
 
-    /// <summary>The items and the background, for whoever loads them ahead of the level.</summary>
-    public IReadOnlyList<AssetReference> GetExternalAssetList() =>
-        [.. objectivePairList.Select(p => p.itemDef).Append(backgroundSprite).Where(r => r.RuntimeKeyIsValid()).Distinct()];
+    /// <summary>The items, their pictures and the background, for whoever loads them ahead of the level.</summary>
+    public List<AssetReference> GetExternalAssetList() =>
+        [.. objectivePairList.Select(p => p.itemDef).Concat(itemPictures).Append(backgroundSprite).Where(r => r.RuntimeKeyIsValid()).Distinct()];
 }

@@ -15,8 +15,11 @@ public static class BallTemplate
 
     public const int SphereOrder = 2, IconOrder = 3, RingOrder = 4;
 
-    /// <summary>The collider's radius: a little inside the disc, so that a diagonal drag passes between balls.</summary>
-    const float PickRadius = 0.42f;
+    /// <summary>
+    /// The collider is the disc: a finger on its rim still picks it, and a diagonal drag, which passes the corner
+    /// between four balls at 0.79 of a ball's width from each centre, still picks neither of the two it passes.
+    /// </summary>
+    const float PickRadius = 74 / DiscPixels;
 
     public static SceneObject Build(int layer)
     {

@@ -108,4 +108,28 @@ public sealed class BallBoardTests
         Assert.Throws<KeyNotFoundException>(() => marks.ActivateEdge(corner, new GridCoords(2, 5)));
         Assert.Throws<KeyNotFoundException>(() => marks.ActivateVertex(new GridCoords(6, 0)));
     }
+
+    [Fact]
+    public void The_board_follows_its_card_when_the_window_changes_shape()
+    {
+        using var rig = new LinkRig();
+        rig.Start(LinkRig.FirstLinks);
+
+        foreach (var (width, height) in new[] { (1000, 640), (1280, 800) })
+        {
+            (rig.Host.Width, rig.Host.Height) = (width, height);
+            rig.Steps(2);
+            rig.Built.InterfaceCanvas.Object.Find("Board Card/Ball Group Area")!.GetComponent<BallGroupArea>()!.GetScreenPointCorners(out var low, out var high);
+            var size = high - low;
+            var grid = rig.Board.BallGroupSphereGrid;
+            var inset = grid.Scale / 2 / grid.TotalWidth;
+            foreach (var (x, y, cornerX, cornerY) in new[] { (0, 0, 0, 0), (5, 5, 1, 1) })
+            {
+                var screen = rig.BoardCamera.WorldToScreenPoint(rig.At(x, y).Transform.Position);
+                // A corner ball's centre lies half a ball in from the area's corner.
+                var expected = low + size * new Vector2(cornerX == 0 ? inset : 1 - inset, cornerY == 0 ? inset : 1 - inset);
+                Assert.True(Vector2.Distance(expected, new Vector2(screen.X, screen.Y)) < 1, $"{width}×{height}: ball ({x},{y}) at {screen}, expected near {expected}");
+            }
+        }
+    }
 }

@@ -139,4 +139,24 @@ public sealed class BoardInputTests
         Assert.Equal(0, rig.Save.LinkCount);
         Assert.Equal([9, 8, 6], rig.Minigame.ObjectiveGroup.Objectives.Select(o => o.TargetAmount));
     }
+
+    [Fact]
+    public void The_older_input_follows_the_same_rules_from_the_pointer_state_and_reports_only_balls()
+    {
+        using var rig = new LinkRig();
+        rig.Start(LinkRig.FirstLinks);
+        rig.Input.Enabled = false;
+        var older = new UserInputController { Cam = rig.BoardCamera, MouseLayerMask = Vornix.Game.Scenes.BoardTemplate.LayerMask };
+        rig.Built.Board.AddComponent(older);
+        var heard = new List<string>();
+        older.OnDraggedBallStackConsume.AddListener(balls => heard.Add("balls " + string.Join(",", balls.Select(b => b.BallType))));
+        older.OnDraggedBallNotEnough.AddListener(() => heard.Add("not enough"));
+        rig.Arrange("......", "......", "......", "......", "2.....", "22.2..");
+
+        rig.Drag((0, 0), (1, 0), (3, 0));
+        rig.Drag((0, 1), (0, 0), (1, 0));
+
+        Assert.Equal(["not enough", "balls 2,2,2"], heard);
+        Assert.Equal(0, rig.Save.LinkCount);
+    }
 }

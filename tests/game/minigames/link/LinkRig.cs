@@ -94,7 +94,7 @@ public sealed class LinkRig : IDisposable
     public BallAndIndicatorGroup Board => Built.Board.GetComponent<BallAndIndicatorGroup>()!;
     public Camera BoardCamera => Built.Camera.GetComponent<Camera>()!;
     public DragIndicatorGroup Indicators => DragIndicatorGroup.RefSlow()!;
-    public List<LogEntry> Logged { get; } = [];
+    public List<Vornix.Engine.LogEntry> Logged { get; } = [];
     public List<string> ExpectedErrors { get; } = [];
 
     /// <summary>Loads assets through the store and keeps them for the rig's life.</summary>
@@ -112,8 +112,8 @@ public sealed class LinkRig : IDisposable
     {
         Preload([key]);
         var def = Assets.Loaded<LinkMinigameDef>(key)!;
+        // One round, as the story's loading does: the level lists its items' pictures itself.
         Preload(def.GetExternalAssetList().Select(r => r.RuntimeKey));
-        Preload(def.ObjectivePairList.SelectMany(p => p.ItemDef!.GetExternalAssetList()).Select(r => r.RuntimeKey));
         return def;
     }
 
