@@ -37,13 +37,9 @@ public static class ContentBuild
         var output = new OutputFolder(options.OutputFolder);
         var entries = new List<(AssetEntry Entry, ContentError Origin)>();
         var stringFiles = new List<(string, string)>();
-<<<<<<< HEAD
-=======
         var linkFiles = new List<string>();
->>>>>>> main
         var storyFiles = new List<(string, string)>();
         (string, string)? actorsFile = null;
-        var linkFiles = new List<string>();
         var storeLevelFiles = new List<string>();
         var files = SourceFiles(options.ContentFolder);
         var present = files.ToHashSet(StringComparer.Ordinal);
@@ -105,20 +101,14 @@ public static class ContentBuild
                 case (StringFolder, SidecarExtension):
                     stringFiles.Add((Path.Combine(options.ContentFolder, relative), Display(relative)));
                     break;
-<<<<<<< HEAD
-=======
                 case (_, SidecarExtension) when LinkLevels.Owns(relative):
                     linkFiles.Add(relative);
                     break;
->>>>>>> main
                 case (StoryImporter.Folder, SidecarExtension) when relative == $"{StoryImporter.Folder}/{StoryImporter.ActorsFile}":
                     actorsFile = (Path.Combine(options.ContentFolder, relative), Display(relative));
                     break;
                 case (StoryImporter.Folder, SidecarExtension):
                     storyFiles.Add((Path.Combine(options.ContentFolder, relative), Display(relative)));
-                    break;
-                case (_, SidecarExtension) when LinkLevels.Owns(relative):
-                    linkFiles.Add(relative);
                     break;
                 case (_, SidecarExtension) when StoreLevelImporter.Owns(relative):
                     storeLevelFiles.Add(relative);
@@ -133,11 +123,7 @@ public static class ContentBuild
                         errors.Add(e.Error);
                     }
                     break;
-<<<<<<< HEAD
-                    // Video is read by later steps of the build.
-=======
                     // Video is read by a later step of the build.
->>>>>>> main
             }
         }
         // Rasterising is most of a full build, and each source stands alone; the results are merged in file order.

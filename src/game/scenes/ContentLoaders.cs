@@ -26,20 +26,11 @@ public static class ContentLoaders
     /// <summary>The kind of the per-language art tables, which map a picture's GUID to its version in one language.</summary>
     public const string LocalizedAddressableInfoKind = "LocalizedAddressableInfo";
 
-<<<<<<< HEAD
-    /// <summary>The kinds of the link board's levels and of its kinds of ball.</summary>
-    public const string LinkMinigameDefKind = "LinkMinigameDef";
-    public const string LinkMinigameItemDefKind = "LinkMinigameItemDef";
-
-    /// <summary>The kind of a store level, with the goods, customers and shelf it uses.</summary>
-    public const string StoreLevelKind = "MinigameStoreDef";
-=======
     /// <summary>The kind of a store level, with the goods, customers and shelf it uses.</summary>
     public const string StoreLevelKind = "MinigameStoreDef";
     /// <summary>The kinds of the link board's levels and of its kinds of ball.</summary>
     public const string LinkMinigameDefKind = "LinkMinigameDef";
     public const string LinkMinigameItemDefKind = "LinkMinigameItemDef";
->>>>>>> main
 
     /// <summary>Field names in camel case; languages and other enumerations by name, numbers accepted too.</summary>
     static readonly JsonSerializerOptions Json = new()
@@ -87,17 +78,10 @@ public static class ContentLoaders
             }
             return info;
         });
-<<<<<<< HEAD
-        Assets.RegisterLoader(LinkMinigameDefKind, Read<LinkMinigameDef>);
-        Assets.RegisterLoader(LinkMinigameItemDefKind, Read<LinkMinigameItemDef>);
-        Assets.RegisterLoader(StoreLevelKind, (entry, json) => StoreCatalog.ToDefinition(entry.Address, Read<StoreLevelAsset>(entry, json)));
-        StoreCatalog.ShelfBuilder = StoreShelfTemplate.Build;
-=======
         Assets.RegisterLoader(StoreLevelKind, (entry, json) => StoreCatalog.ToDefinition(entry.Address, Read<StoreLevelAsset>(entry, json)));
         StoreCatalog.ShelfBuilder = StoreShelfTemplate.Build;
         Assets.RegisterLoader(LinkMinigameDefKind, Read<LinkMinigameDef>);
         Assets.RegisterLoader(LinkMinigameItemDefKind, Read<LinkMinigameItemDef>);
->>>>>>> main
         // The table stays for the rest of the run, so its handle is never released.
         Data.TextureSizeTableLoader = async key => await Assets.LoadAsync<TexNatDimInfo>(key).Task;
     }
