@@ -107,6 +107,19 @@ public sealed class ChoiceNodeTests : IDisposable
         Assert.Contains("ConfirmPopupNode index out of range: UID=choice01, index=4", rig.Messages(LogLevel.Error));
     }
 
+    [Fact]
+    public void A_choice_with_more_outputs_than_buttons_says_so_and_offers_four()
+    {
+        var node = Choice();
+        node.button4Text = "떠난다";
+
+        rig.Run(rig.Fork(node, 5));
+
+        Assert.Contains("Unsupported count of buttons", rig.Messages(LogLevel.Error));
+        Assert.Equal("떠난다", popup.Button(3).TextLabel.Text);
+        Assert.False(node.IsValid());
+    }
+
     [Theory]
     [InlineData(-1, -1, "0")]
     [InlineData(-1, 2, "2")]
