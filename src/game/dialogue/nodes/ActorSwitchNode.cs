@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Vornix.Engine;
 using Vornix.Engine.Graphs;
 
@@ -17,8 +18,10 @@ public sealed class ActorSwitchNode : BaseDTNode
     public ActorPositionData fromActor = new();
     public ActorPositionData toActor = new();
 
+    [JsonIgnore]
     public string fromActorName { get => NameOf(fromActor); set => SetName(fromActor, value); }
 
+    [JsonIgnore]
     public string toActorName { get => NameOf(toActor); set => SetName(toActor, value); }
 
     string NameOf(ActorPositionData actor) => (Graph as DialogueTree)?.GetParameterByID(actor.actorParameterId)?.keyName ?? actor.actorName;
