@@ -1,5 +1,7 @@
+using MessagePack;
 using Vornix.Engine;
 using Vornix.Game.Core;
+using Vornix.Game.Save;
 
 namespace Vornix.Game.Tests.Core;
 
@@ -53,28 +55,56 @@ public sealed class DataTests
         Assert.False(Data.ShouldWaitForMissingData);
     }
 
-    [Fact]
-    public void A_damaged_data_set_names_the_file_and_raises_the_failure_instead_of_leaving_the_game_waiting()
+    public static TheoryData<string, byte[]?> UnusableDataSets => new()
+    {
+        { "damaged", [0xC1, 0x00, 0x13] },
+        { "nil", [0xC0] },
+        { "absent", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusableDataSets))]
+    public void An_unusable_data_set_names_the_file_and_raises_the_failure_instead_of_leaving_the_game_waiting(string what, byte[]? bytes)
     {
         using var rig = new CoreRig();
         rig.ExpectedErrors.AddRange(["Vornix-MsgPack", "Exception"]);
+        var folder = Path.Combine(Path.GetTempPath(), "vornix-data-" + Guid.NewGuid().ToString("N"));
+        Assets.Initialize(new AssetCatalog([new AssetEntry
+        {
+            Guid = new string('d', 32), Address = Data.DataSetKey, Kind = AssetKind.Text, Path = "data/Vornix-MsgPack.bytes",
+        }]), folder);
         var failures = new List<string>();
         Data.LoadFailed += failures.Add;
         try
         {
-            var data = new Data { LoadDataSetBytesAsync = () => Task.FromResult<byte[]?>([0xC1, 0x00, 0x13]) };
+            var data = new Data { LoadDataSetBytesAsync = () => Task.FromResult(bytes) };
             rig.Load("Dialog", new SceneObject("Data") { Components = { data } });
             Data.Instance = data;
             rig.Steps(2);
 
-            Assert.False(data.DataSetIsReady);
-            Assert.True(Data.ShouldWaitForMissingData);
-            Assert.Contains(failures, f => f.Contains("Vornix-MsgPack"));
+            Assert.False(data.DataSetIsReady, what);
+            Assert.True(Data.ShouldWaitForMissingData, what);
+            var failure = Assert.Single(failures);
+            Assert.Contains(Path.Combine(folder, "data", "Vornix-MsgPack.bytes"), failure);
         }
         finally
         {
             Data.LoadFailed -= failures.Add;
+            Assets.Reset();
         }
+    }
+
+    [Fact]
+    public void The_save_file_form_is_the_plain_map_which_reads_back_and_names_no_type_to_build()
+    {
+        var record = new VornixSaveData { languageCode = 2, lastStacktrace = new() { rootDialogTreeGuid = "chapter-2" } };
+
+        var bytes = Data.SerializeBinaryFormatter(record);
+
+        Assert.Equal(SaveFormats.SerializeSaveFile(record), bytes);
+        Assert.Equal("chapter-2", Data.DeserializeBinaryFormatter<VornixSaveData>(bytes)!.lastStacktrace!.rootDialogTreeGuid);
+        Assert.Null(Data.DeserializeBinaryFormatter<VornixSaveData>(Data.SerializeBinaryFormatter(null)));
+        Assert.Throws<MessagePackSerializationException>(() => Data.DeserializeBinaryFormatter<VornixSaveData>(Data.SerializeBinaryFormatter(42)));
     }
 
     [Fact]

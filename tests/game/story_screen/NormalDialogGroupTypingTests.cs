@@ -1,4 +1,5 @@
 using Vornix.Engine;
+using Vornix.Game.Scenes;
 using Vornix.Game.StoryScreen;
 
 namespace Vornix.Game.Tests.StoryScreen;
@@ -121,7 +122,7 @@ public sealed class NormalDialogGroupTypingTests : IDisposable
     public void Under_fast_forward_each_part_shows_whole_without_beeps_or_emoji_animation()
     {
         Time.Scale = 100;
-        rig.Say("안녕하세요.;둘째", emoji: Vornix.Game.Scenes.BalloonLooks.ArrowDark);
+        rig.Say("안녕하세요.;둘째", emoji: BalloonLooks.ArrowDark);
         rig.Step();
 
         Assert.Equal("안녕하세요.", rig.Visible);
@@ -130,20 +131,20 @@ public sealed class NormalDialogGroupTypingTests : IDisposable
         rig.Steps(2);
         Assert.Equal("둘째", rig.Visible);
         Assert.Equal(0, rig.Beeps);
-        Assert.NotEqual(Vornix.Game.Scenes.EmojiAnimations.Change, rig.Box.Animator!.Current?.Name);
+        Assert.NotEqual(EmojiAnimations.Change, rig.Box.Animator!.Current?.Name);
     }
 
     [Fact]
     public void At_normal_speed_every_part_plays_the_emoji_animation_again()
     {
-        rig.Say("하나;둘", emoji: Vornix.Game.Scenes.BalloonLooks.ArrowDark);
+        rig.Say("하나;둘", emoji: BalloonLooks.ArrowDark);
         rig.Step();
-        Assert.Equal(Vornix.Game.Scenes.EmojiAnimations.Change, rig.Box.Animator!.Current?.Name);
+        Assert.Equal(EmojiAnimations.Change, rig.Box.Animator!.Current?.Name);
         rig.StepSeconds(1);
         rig.Box.Animator.Play("Idle");
         rig.Tap();
         rig.Steps(2);
-        Assert.Equal(Vornix.Game.Scenes.EmojiAnimations.Change, rig.Box.Animator.Current?.Name);
+        Assert.Equal(EmojiAnimations.Change, rig.Box.Animator.Current?.Name);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using MessagePack;
 using Vornix.Engine;
 using Vornix.Game.Save;
 
@@ -56,12 +57,13 @@ public sealed class Data : Component
         try
         {
             var bytes = await LoadDataSetBytesAsync() ?? throw new InvalidDataException("the asset store has no such asset");
-            loaded = SaveFormats.Deserialize<DataSet>(bytes, compressed: true);
+            // A stored nil reads as no record at all, which would leave the ready flag up over an empty data set.
+            loaded = SaveFormats.Deserialize<DataSet?>(bytes, compressed: true) ?? throw new InvalidDataException("it holds no data set");
         }
         catch (Exception e)
         {
             Log.Exception(e, this);
-            ReportLoadFailure($"The data set '{DataSetKey}' could not be loaded: {e.Message}");
+            ReportLoadFailure($"The data set {Describe(DataSetKey)} could not be loaded: {e.Message}");
             return;
         }
         DataSet = loaded;
@@ -87,9 +89,13 @@ public sealed class Data : Component
         catch (Exception e)
         {
             Log.Exception(e);
-            ReportLoadFailure($"The texture-size table '{TexNatDimInfoKey}' could not be loaded: {e.Message}");
+            ReportLoadFailure($"The texture-size table {Describe(TexNatDimInfoKey)} could not be loaded: {e.Message}");
         }
     }
+
+    /// <summary>The key and, when the catalog knows it, the file behind it: the message is for whoever packed the content.</summary>
+    static string Describe(string key) =>
+        Assets.Resolve(key)?.Entry.Path is { } path ? $"'{key}' ({Path.Combine(Assets.ContentFolder, path)})" : $"'{key}'";
 
     static void ReportLoadFailure(string message)
     {
@@ -170,4 +176,19 @@ public sealed class Data : Component
     public static byte[] Serialize<T>(T value) => SaveFormats.Serialize(value, compressed: true);
 
     public static T Deserialize<T>(byte[] bytes) => SaveFormats.Deserialize<T>(bytes, compressed: true);
+
+    /// <summary>
+    /// The local save file's form: the object as an uncompressed map, keyed by field names, in the formats of the save
+    /// system. An object-graph formatter that builds whatever types the bytes name would run code from a file that
+    /// anyone can edit, so the save keeps to the map.
+    /// </summary>
+    public static byte[] SerializeBinaryFormatter(object? value) =>
+        MessagePackSerializer.Serialize(value?.GetType() ?? typeof(object), value, SaveFormats.DefaultNoCompOptions);
+
+    /// <summary>
+    /// Reads <see cref="SerializeBinaryFormatter"/>'s form back; a stored nil gives null. The map names no type, so
+    /// bytes that are not a <typeparamref name="T"/> raise the reader's error instead of a failed cast.
+    /// </summary>
+    public static T? DeserializeBinaryFormatter<T>(byte[] bytes) where T : class =>
+        SaveFormats.Deserialize<T?>(bytes, compressed: false);
 }
