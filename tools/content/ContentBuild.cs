@@ -79,7 +79,7 @@ public static class ContentBuild
             var folder = relative.Contains('/') ? relative[..relative.IndexOf('/')] : "";
             var extension = Path.GetExtension(relative).ToLowerInvariant();
             var isSidecar = extension == SidecarExtension && present.Contains(relative[..^SidecarExtension.Length]);
-            if (isSidecar && folder is ArtFolder or SoundFolder)
+            if (isSidecar && folder is ArtFolder or SoundFolder or VideoImporter.Folder)
                 continue;
             switch (folder, extension)
             {
@@ -89,7 +89,10 @@ public static class ContentBuild
                 case (SoundFolder, ".wav"):
                     imports.Add(new ImportJob(relative, false, SoundImporter.Import));
                     break;
-                case (ArtFolder or SoundFolder, SidecarExtension):
+                case (VideoImporter.Folder, ".json"):
+                    imports.Add(new ImportJob(relative, false, VideoImporter.Import));
+                    break;
+                case (ArtFolder or SoundFolder or VideoImporter.Folder, SidecarExtension):
                     errors.Add(new ContentError(Display(relative), 0, 0, $"settings for \"{relative[..^SidecarExtension.Length]}\", which does not exist"));
                     break;
                 case (ArtFolder, _):
@@ -97,6 +100,9 @@ public static class ContentBuild
                     break;
                 case (SoundFolder, _):
                     errors.Add(new ContentError(Display(relative), 0, 0, "sounds are 16-bit PCM WAV"));
+                    break;
+                case (VideoImporter.Folder, _):
+                    errors.Add(new ContentError(Display(relative), 0, 0, "video clips are vector animations in JSON"));
                     break;
                 case (StringFolder, SidecarExtension):
                     stringFiles.Add((Path.Combine(options.ContentFolder, relative), Display(relative)));
@@ -123,7 +129,6 @@ public static class ContentBuild
                         errors.Add(e.Error);
                     }
                     break;
-                    // Video is read by a later step of the build.
             }
         }
         // Rasterising is most of a full build, and each source stands alone; the results are merged in file order.

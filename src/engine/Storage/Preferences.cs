@@ -28,7 +28,8 @@ public static class Preferences
             foreach (var (key, value) in root)
                 values[key] = value?.DeepClone();
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        // A repeated key surfaces as an argument error while the object is read; it is damage like any other.
+        catch (Exception e) when (e is JsonException or ArgumentException or IOException or UnauthorizedAccessException)
         {
             values.Clear();
             Log.Warning($"Preferences in '{path}' could not be read ({e.Message}); starting from defaults.");

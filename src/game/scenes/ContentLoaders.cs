@@ -26,6 +26,9 @@ public static class ContentLoaders
     /// <summary>The kind of the per-language art tables, which map a picture's GUID to its version in one language.</summary>
     public const string LocalizedAddressableInfoKind = "LocalizedAddressableInfo";
 
+    /// <summary>The kind of a vector animation clip, played by the video player.</summary>
+    public const string VideoKind = "video";
+
     /// <summary>The kind of a store level, with the goods, customers and shelf it uses.</summary>
     public const string StoreLevelKind = "MinigameStoreDef";
     /// <summary>The kinds of the link board's levels and of its kinds of ball.</summary>
@@ -62,6 +65,8 @@ public static class ContentLoaders
             return table;
         });
         Assets.RegisterLoader(AppMetaInfoKind, Read<AppMetaInfo>);
+        // A clip stays bytes until a player opens it, so that a damaged one is reported where it would play.
+        Assets.RegisterLoader(VideoKind, (entry, bytes) => new VideoClip(entry.Name, bytes));
         // Tree assets name their node classes, which are the game's.
         Engine.Graphs.GraphJson.Register(typeof(DialogueTree).Assembly);
         Assets.RegisterLoader(DialogueTreeAsset.Kind, (entry, json) => Read<DialogueTreeAsset>(entry, json).ToTree());

@@ -1,5 +1,6 @@
 using Vornix.Engine;
 using Vornix.Game.Core;
+using Vornix.Game.Dialogue;
 
 namespace Vornix.Game.Tests.Core;
 
@@ -158,5 +159,20 @@ public sealed class ConfirmPopupTests
         Assert.False(p.Popup.IsOpened);
         Assert.Equal("Popup", p.Popup.ActorName);
         Assert.Equal(Color.White, p.Popup.DialogueColor);
+    }
+
+    [Fact]
+    public void A_tree_can_name_the_popup_as_a_speaker_until_its_object_is_gone()
+    {
+        using var rig = new CoreRig();
+        IDialogueActor actor = Load(rig).Popup;
+
+        Assert.Equal(("Popup", "Popup", 0f), (actor.ActorName, actor.DisplayName, actor.CropHeight));
+        Assert.NotNull(actor.transform);
+
+        ((ConfirmPopup)actor).Object.Destroy();
+        rig.Step();
+
+        Assert.Equal(("", null), (actor.ActorName, actor.transform));
     }
 }

@@ -2,6 +2,7 @@ using Vornix.Engine;
 using Vornix.Engine.Graphs;
 using Vornix.Game.Core;
 using Vornix.Game.Dialogue;
+using Vornix.Game.Menus;
 
 namespace Vornix.Game.Tests.Dialogue;
 
@@ -71,7 +72,7 @@ public sealed class ActionTaskTests
     {
         using var rig = new NodeRig(withSave: false);
         var loaded = new List<string>();
-        SceneManager.Register(new SceneFromFunction(LoadSceneWithLoadingActionTask.LoadingSceneName, () => []));
+        SceneManager.Register(new SceneFromFunction(SceneLoading.LoadingSceneName, () => []));
         SceneManager.SceneLoaded += Loaded;
         try
         {
@@ -79,7 +80,7 @@ public sealed class ActionTaskTests
             rig.Host.StepUntil(() => loaded.Count > 0);
 
             Assert.Equal("Lobby", Preferences.GetString(Loading.TargetSceneKey));
-            Assert.Equal([LoadSceneWithLoadingActionTask.LoadingSceneName], loaded);
+            Assert.Equal([SceneLoading.LoadingSceneName], loaded);
         }
         finally
         {
@@ -87,17 +88,6 @@ public sealed class ActionTaskTests
         }
 
         void Loaded(Scene scene) => loaded.Add(scene.Name);
-    }
-
-    [Fact]
-    public void A_mode_that_does_not_exist_fails_the_scene_change()
-    {
-        using var rig = new NodeRig();
-
-        var task = LoadSceneWithLoadingActionTask.ExecuteAsync("Lobby", (LoadNewDialogMode)7);
-
-        Assert.IsType<ArgumentOutOfRangeException>(task.Exception?.InnerException);
-        Assert.Equal("", Preferences.GetString(Loading.TargetSceneKey, ""));
     }
 
     [Theory]

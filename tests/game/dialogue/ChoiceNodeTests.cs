@@ -70,6 +70,7 @@ public sealed class ChoiceNodeTests : IDisposable
         Assert.Equal("[name]님, 그 [상자는?", popup.View.MessageText.Text);
         Assert.True(popup.Popup.IsOpened);
         var request = Assert.Single(rig.Requests);
+        Assert.Same(popup.Popup, request.actor);
         Assert.False(request.CanContinueWithNextButton!());
         Assert.Null(request.Continue);
 

@@ -146,4 +146,20 @@ public sealed class BootTests
 
         bool Active(string child) => pill.Find(child)!.ActiveSelf;
     }
+    [Fact]
+    public void A_message_popup_made_on_demand_shows_its_text_and_its_close_button_takes_it_away()
+    {
+        using var game = new GameRig();
+        game.BootToDialog();
+        AsyncLoadingCanvas.Instance!.StopLoadingForce();
+        var layer = ConfirmPopup.Instance!.Object.Parent!;
+
+        var popup = Assert.IsType<GeneralMessagePopup>(GeneralMessagePopup.Create(layer, "연결을 확인해 주세요."));
+        game.Step();
+
+        Assert.Equal("연결을 확인해 주세요.", popup.MessageText);
+        Assert.Same(layer, popup.Object.Parent);
+        game.Tap(popup.Object.GetComponentsInChildren<Button>().Single().Object);
+        Assert.DoesNotContain(layer.Children, c => c == popup.Object);
+    }
 }

@@ -1,4 +1,5 @@
 using Vornix.Engine;
+using Vornix.Game.Dialogue;
 
 namespace Vornix.Game.Core;
 
@@ -7,7 +8,7 @@ namespace Vornix.Game.Core;
 /// gem costs and an optional close button. Callers reset it with a title and skins, chain the setters, then open it;
 /// opening brings its layer to the top. A dialogue tree can also name it as the speaker of a line.
 /// </summary>
-public sealed class ConfirmPopup : Component
+public sealed class ConfirmPopup : Component, IDialogueActor
 {
     const int WindowSkinCount = 3;
     const string OkKey = "\\확인";
@@ -237,6 +238,7 @@ public sealed class ConfirmPopup : Component
     public string ActorName => IsAlive ? Object.Name : "";
     public string DisplayName => ActorName;
     public float CropHeight => 0;
+    public Transform? transform => IsAlive ? Transform : null;
 
     /// <summary>The popup has no colour of its own in the story; a neutral one.</summary>
     public Color DialogueColor => Color.White;

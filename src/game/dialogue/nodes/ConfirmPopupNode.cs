@@ -85,8 +85,7 @@ public sealed class ConfirmPopupNode : BaseDTNode, IDialogueNodeContinuable
                 sound.PlayConfirmPopupOpen();
         }
         // The popup's buttons continue the node; the next button never does.
-        var actor = popup is null ? null : new ProxyDialogueActor(popup.Name, popup.Transform);
-        DialogueTree.RequestSubtitles(new SubtitlesRequestInfo(actor, null, () => false));
+        DialogueTree.RequestSubtitles(new SubtitlesRequestInfo(popup, null, () => false));
         return Status.Running;
     }
 

@@ -30,6 +30,16 @@ public sealed partial class SaveLoadManager : Component
 
     public static MessagePackSerializerOptions DefaultNoCompOptions => SaveFormats.DefaultNoCompOptions;
 
+    // The stored forms live with the formats; the cloud copy and the save inspector reach them here.
+    public static string SerializeSaveDataToBase64(VornixSaveData data, out string json) => SaveFormats.SerializeSaveDataToBase64(data, out json);
+
+    public static VornixSaveData? DeserializeBase64ToSaveData(string? text) => SaveFormats.DeserializeBase64ToSaveData(text);
+
+    public static string SerializeSaveDataToSummaryJson(VornixSaveData data, bool pretty) => SaveFormats.SerializeSaveDataToSummaryJson(data, pretty);
+
+    /// <summary>The live record in its compressed form; a nil when there is none yet.</summary>
+    public byte[] GetSerializedSaveData() => Data.Serialize(saveData);
+
     /// <summary>Raised once when the start-up load fails; the load-failed popup and the story start listen.</summary>
     public static event Action<SaveLoadFailure>? LoadFailed;
 

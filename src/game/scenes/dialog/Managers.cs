@@ -40,7 +40,7 @@ public static class Managers
             {
                 Manager(data),
                 Manager(resources),
-                Manager(new ResourcesCache { Resources = path => Assets.Loaded<object>(path) }),
+                Manager(new ResourcesCache { Resources = path => GeneralMessagePopupTemplate.Resource(path) ?? Assets.Loaded<object>(path) }),
                 soundObject,
                 Manager(fonts),
                 Manager(new DefaultInterfaceCamera { Cam = interfaceCanvas }),

@@ -1,4 +1,0 @@
-namespace Vornix.Game.Core;
-
-/// <summary>Marks that the program is quitting.</summary>
-public sealed class VornixQuitFlag;
