@@ -23,6 +23,9 @@ sealed class StoryNode(YamlMappingNode source, DTNode node, SourcePlace place)
 
     public string? ExplicitId { get; set; }
 
+    /// <summary>A choice's branches, one per option in order: a list of nodes or a label, or none to go on after it.</summary>
+    public List<YamlNode?>? OptionOutputs { get; set; }
+
     /// <summary>Written twice in its tree; reported once, and left out of the later checks.</summary>
     public bool Duplicate { get; set; }
 

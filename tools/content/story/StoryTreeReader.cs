@@ -10,7 +10,7 @@ namespace Vornix.Content;
 /// jumps. Each node is either the general form, which names any node class and sets its fields by name, or one of
 /// the short forms that stand for a common node.
 /// </summary>
-sealed class StoryTreeReader
+sealed partial class StoryTreeReader
 {
     const string NodeKey = "node";
     const string LabelKey = "label";
@@ -23,19 +23,51 @@ sealed class StoryTreeReader
     static readonly string[] TreeKeys = ["chapter", "sheetOrder", "completed", "skipLocalization", "reloadDialogSceneOnNextSave", "includeAllIsolated", "nodes"];
     static readonly string[] LineKeys = ["ko", "en", "es"];
 
-    /// <summary>The short forms: the key, the node class it stands for, and what its value sets.</summary>
+    /// <summary>The short forms: the key, the node class it stands for, what its value sets, and the keys of its own.</summary>
     static readonly ShortForm[] ShortForms =
     [
-        new("say", "MyStatementNode", (reader, node, value) => reader.SetActor(node, value)),
-        new("background", "BackgroundNode", (reader, node, value) => reader.SetField(node, "spriteRef", reader.Background(value))),
-        new("tree", nameof(SubDialogueTree), (reader, node, value) => ((SubDialogueTree)node.Node).subDialogueTreeRef = reader.SubTree(value)),
-        new("jump", nameof(Jumper), (reader, node, value) => node.Jump = (reader.file.String(value), value)),
+        new("say", "MyStatementNode", (reader, node, value, map) => reader.Say(node, value, map), [FaceKey, BalloonKey, WithKey]),
+        new("choice", "ConfirmPopupNode", (reader, node, value, map) => reader.Choice(node, value, map), [OptionsKey]),
+        new("background", "BackgroundNode", (reader, node, value, _) => reader.SetField(node, "spriteRef", reader.Background(value))),
+        new("portrait", "CoupleActorNode", (reader, node, value, _) => reader.Portraits(node, value)) { KindFor = StagingKind },
+        new("exit", "ActorExitNode", (reader, node, value, _) => reader.SetActor(node, value)),
+        new("sides", "ActorPositionNode", (reader, node, value, _) => reader.Sides(node, value)),
+        new("picture", "MyStatementNode", (reader, node, value, _) => reader.Picture(node, value)),
+        new("remove-picture", "DeleteCenterImageNode", (reader, node, value, _) => reader.SetField(node, "centerImageSpriteRef", reader.context.Asset(reader.file, value, reader.file.String(value)))),
+        new("banner", "MyStatementNode", (reader, node, value, _) => reader.Banner(node, value)),
+        new("chapter-title", "MyStatementNode", (reader, node, value, _) => reader.Presenter(node, value, ChapterTitleActor)),
+        new("diary", "DiaryNode", (reader, node, value, map) => reader.Diary(node, value), [DayKey]),
+        new("tree", nameof(SubDialogueTree), (reader, node, value, _) => ((SubDialogueTree)node.Node).subDialogueTreeRef = reader.SubTree(value)),
+        new("jump", nameof(Jumper), (reader, node, value, _) => node.Jump = (reader.file.String(value), value)),
     ];
 
-    static readonly string[] FormKeys = [NodeKey, .. ShortForms.Select(f => f.Key)];
-    static readonly HashSet<string> StoryKeys = [NodeKey, LabelKey, IdKey, ActorKey, OutputsKey, OnFailureKey, .. LineKeys, .. ShortForms.Select(f => f.Key)];
+    const string FaceKey = "face";
+    const string BalloonKey = "balloon";
+    const string WithKey = "with";
+    const string OptionsKey = "options";
+    const string DayKey = "day";
+    const string TagKey = "tag";
+    const string CostKey = "cost";
+    const string ThenKey = "then";
+    const string PortraitFolder = "art/portraits/";
 
-    sealed record ShortForm(string Key, string Kind, Action<StoryTreeReader, StoryNode, YamlNode> Apply);
+    /// <summary>The story screen's presenters that short forms speak through; like the people, they are listed actors.</summary>
+    public const string CenterImageActor = "Center Image";
+    public const string BannerActor = "Typewriter Banner";
+    public const string BigBannerActor = "Big Typewriter Banner";
+    public const string ChapterTitleActor = "Chapter Title";
+
+    static readonly string[] FormKeys = [NodeKey, .. ShortForms.Select(f => f.Key)];
+    /// <summary>Keys of any node; the short forms' keys are fields of the class in the general form.</summary>
+    static readonly HashSet<string> StoryKeys = [NodeKey, LabelKey, IdKey, ActorKey, OutputsKey, OnFailureKey, TagKey, .. LineKeys];
+
+    sealed record ShortForm(string Key, string Kind, Action<StoryTreeReader, StoryNode, YamlNode, YamlMappingNode> Apply, string[]? Extras = null)
+    {
+        public IReadOnlyCollection<string> OwnKeys => Extras ?? [];
+
+        /// <summary>The node class for a value, where the value decides it.</summary>
+        public Func<YamlNode, string>? KindFor { get; init; }
+    }
 
     readonly YamlFile file;
     readonly StoryContext context;
@@ -109,14 +141,16 @@ sealed class StoryTreeReader
 
     StoryNode Node(YamlMappingNode map, StoryLink here, StoryLink next)
     {
-        var forms = map.Children.Keys.Select(k => ((YamlScalarNode)k).Value).Where(k => FormKeys.Contains(k)).ToList();
+        // The general form names its class; there, a short form's key is only a field of that class.
+        var forms = YamlFile.Find(map, NodeKey) is not null ? [NodeKey]
+            : map.Children.Keys.Select(k => ((YamlScalarNode)k).Value).Where(k => FormKeys.Contains(k)).ToList();
         if (forms.Count != 1)
             throw file.Fail(map, forms.Count == 0
                 ? $"a node needs \"{NodeKey}: ClassName\" or one of the short forms {string.Join(", ", ShortForms.Select(f => $"\"{f.Key}\""))}"
                 : $"a node has one form, not {string.Join(" and ", forms.Select(f => $"\"{f}\""))}");
         var formNode = YamlFile.Find(map, forms[0]!)!;
         var shortForm = ShortForms.FirstOrDefault(f => f.Key == forms[0]);
-        var kindName = shortForm?.Kind ?? file.String(formNode);
+        var kindName = shortForm is null ? file.String(formNode) : shortForm.KindFor?.Invoke(formNode) ?? shortForm.Kind;
         var kind = GraphJson.KindOf(kindName);
         if (kind is null || !typeof(DTNode).IsAssignableFrom(kind))
             throw file.Fail(formNode, shortForm is null
@@ -140,21 +174,32 @@ sealed class StoryTreeReader
         story.Canonical = Canonical(map);
         if (YamlFile.Find(map, ActorKey) is { } actor)
             SetActor(story, actor);
-        shortForm?.Apply(this, story, formNode);
+        if (YamlFile.Find(map, TagKey) is { } tag)
+            node.Tag = file.String(tag);
+        shortForm?.Apply(this, story, formNode, map);
         var fields = new NodeFields(file, context);
         if (LineKeys.Any(k => YamlFile.Find(map, k) is not null))
             story.Texts.Add(Line(story, map, fields));
         foreach (var (key, value) in map.Children)
-            if (!StoryKeys.Contains(((YamlScalarNode)key).Value!))
+            if (((YamlScalarNode)key).Value is var name && !StoryKeys.Contains(name!) && name != forms[0] && shortForm?.OwnKeys.Contains(name) != true)
                 fields.Set(node, (YamlScalarNode)key, value, "");
         story.Texts.AddRange(fields.Texts);
         Outputs(story, map, next);
         return story;
     }
 
-    /// <summary>The node's line, in its statement's text.</summary>
+    /// <summary>
+    /// The node's line: a statement's text, or a diary entry's. A choice reads its message under the id of its
+    /// statement's text, so its translations go there.
+    /// </summary>
     StoryText Line(StoryNode story, YamlMappingNode map, NodeFields fields)
     {
+        if (story.Node is DiaryNode diary)
+        {
+            var entry = StoryContext.Translated(file, map, map, "");
+            diary.eventText = entry.Korean.Text;
+            return entry;
+        }
         var member = NodeFields.Members(story.Node.GetType()).FirstOrDefault(m => m.Name == StatementMember);
         var type = member switch { System.Reflection.PropertyInfo p => p.PropertyType, System.Reflection.FieldInfo f => f.FieldType, _ => null };
         if (member is null || !typeof(Statement).IsAssignableFrom(type))
@@ -166,7 +211,7 @@ sealed class StoryTreeReader
             if (member is System.Reflection.PropertyInfo p) p.SetValue(story.Node, statement);
             else ((System.Reflection.FieldInfo)member).SetValue(story.Node, statement);
         }
-        var text = StoryContext.Translated(file, map, map, "");
+        var text = StoryContext.Translated(file, map, map, story.Node is ConfirmPopupNode ? "statementText" : "");
         ((Statement)statement).text = text.Korean.Text;
         return text;
     }
@@ -181,6 +226,14 @@ sealed class StoryTreeReader
         {
             if (outputs is not null)
                 throw file.Fail(outputs, "a jump goes on at its label and has no outputs");
+            return;
+        }
+        if (story.OptionOutputs is { } options)
+        {
+            if (outputs is not null)
+                throw file.Fail(outputs, $"a choice's branches are its options' \"{ThenKey}\"; it has no \"{OutputsKey}\"");
+            foreach (var option in options)
+                story.Outputs.Add(option is null ? next : Output(option, next));
             return;
         }
         if (outputs is null)

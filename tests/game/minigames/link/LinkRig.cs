@@ -7,6 +7,7 @@ using Vornix.Game.Scenes;
 using Vornix.Game.StoryScreen;
 using Vornix.Game.Tests.Core;
 using static Vornix.Game.Scenes.Kit;
+using LogEntry = Vornix.Engine.LogEntry;
 
 namespace Vornix.Game.Tests.Minigames.Link;
 
