@@ -8,7 +8,7 @@ namespace Vornix.Game.Dialogue;
 public sealed partial class DialogInterface
 {
     /// <summary>The text of the statement that clears the whole screen.</summary>
-    public const string ResetAllStatementText = "Reset All";
+    public static string ResetAllStatementText => ResetAllNode.StatementText;
 
     public const string ActorSwitchDebugTextTag = "ActorSwitchDebugText";
     public const string MessengerLogPrefix = "[메신저] ";
@@ -161,9 +161,27 @@ public sealed partial class DialogInterface
             NormalDialogGroupRight.HandleAdditionalActorInfo(info, rightSide);
             return;
         }
-        if (info.statement is null)
-            return;
-        HandleStatement(info);
+        switch (info.statement)
+        {
+            case null:
+                return;
+            case PortraitChangeStatement:
+                currentDialogGroup?.ChangePortrait(info.actor, info.statement);
+                break;
+            case BackgroundStatement background:
+                DiaryCanvas.Instance?.ToggleToOff(openedByNode: false);
+                StartBackgroundChangeImmediately(background);
+                logPopup?.AppendCenterTitle(BackgroundChangeLogTitle);
+                break;
+            case DeleteCenterImageStatement delete:
+                CenterImageActor.DeleteCenterImage(delete.attachedImageSpriteRef);
+                NormalDialogGroupLeft.DeleteCenterImage(delete.attachedImageSpriteRef);
+                NormalDialogGroupRight.DeleteCenterImage(delete.attachedImageSpriteRef);
+                break;
+            default:
+                HandleStatement(info);
+                break;
+        }
     }
 
     void HandleAudio(SubtitlesRequestInfo info)

@@ -9,4 +9,6 @@ public sealed partial class DialogInterface
     void ShowProfile(SubtitlesRequestInfo info) { }
 
     void ShowCenterImage(SubtitlesRequestInfo info) { }
+
+    void StartBackgroundChangeImmediately(BackgroundStatement statement) { }
 }
