@@ -20,7 +20,7 @@ public sealed class DialogNextButton : Component, IDialogueActor
 
     public string ActorName => IsAlive ? Object.Name : "";
     public string DisplayName => ActorName;
-    public Color DialogueColor => throw new NotImplementedException();
+    public Color DialogueColor => Color.White;
     public Transform? transform => IsAlive ? Transform : null;
 
     public bool IsEnabledAndShow => Enabled && Canvas.Enabled && CanvasGroupAlpha.TargetAlpha > 0;
