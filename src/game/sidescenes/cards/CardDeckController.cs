@@ -4,6 +4,7 @@ using System.Numerics;
 using Vornix.Engine;
 using Vornix.Game.Core;
 using Vornix.Game.Menus;
+using Vornix.Game.SideScenes;
 
 namespace Vornix.Game.SideScenes.Cards;
 
@@ -68,7 +69,7 @@ public sealed class CardDeckController : Component
         deck = Decks.FirstOrDefault(d => d.Name == chosen) ?? Decks[0];
         Report.SetAlphaImmediately(0);
         Sending.SetActive(false);
-        DealNext();
+        StartRoutine(DataReady.Then(DealNext));
     }
 
     protected override void Update()

@@ -122,12 +122,21 @@ public sealed class SimpleCardParent : Component
             ShowFacingSide(cardBodyRight, frontSpriteRight, backSpriteRight);
     }
 
-    /// <summary>A flat picture seen from behind would show mirrored; the face turned away is hidden instead.</summary>
+    /// <summary>A flat picture seen from behind would show mirrored; the side turned away is hidden instead.</summary>
     static void ShowFacingSide(SceneObject body, SpriteRenderer front, SpriteRenderer back)
     {
         var turned = MathF.Cos(RotationY(body) * MathF.PI / 180) < 0;
-        front.Enabled = turned;
-        back.Enabled = !turned;
+        SideOf(body, front).SetActive(turned);
+        SideOf(body, back).SetActive(!turned);
+    }
+
+    /// <summary>The child of the body that holds the picture, so that a face hides with its frame.</summary>
+    static SceneObject SideOf(SceneObject body, SpriteRenderer renderer)
+    {
+        var o = renderer.Object;
+        while (o.Parent is { } parent && parent != body)
+            o = parent;
+        return o;
     }
 
     static Quaternion AboutY(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180);
