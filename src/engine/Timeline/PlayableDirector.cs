@@ -22,7 +22,10 @@ public sealed class PlayableDirector : Component
         }
     }
 
-    /// <summary>The object whose methods the markers call and whose receivers hear them; the director's own by default.</summary>
+    /// <summary>
+    /// The object whose receivers hear the markers; the director's own by default. A marker calls its method on this
+    /// object and on those above it, as named messages travel, so a window hears the timeline of its own part.
+    /// </summary>
     public SceneObject? Receiver { get; set; }
 
     public DirectorWrapMode ExtrapolationMode { get; set; } = DirectorWrapMode.Hold;
@@ -174,7 +177,7 @@ public sealed class PlayableDirector : Component
     void Notify(SignalMarker marker)
     {
         var target = Receiver ?? Object;
-        target.SendMessage(marker.Method, marker.Argument);
+        target.SendMessageUpwards(marker.Method, marker.Argument);
         foreach (var receiver in target.GetComponents<INotificationReceiver>())
         {
             try

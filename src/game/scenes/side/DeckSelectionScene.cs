@@ -10,7 +10,7 @@ namespace Vornix.Game.Scenes;
 public sealed class DeckSelectionScene : SceneDefinition
 {
     const float DeckWidth = 760, DeckHeight = 620, DeckY = -110, FanWidth = 220, FanHeight = 308, FanSpread = 120, FanTilt = 10;
-    const float NameHeight = 120;
+    const float NameHeight = 120, TitleX = -420, TitleWidth = 800;
 
     public override string Name => SideSceneNames.DeckSelection;
 
@@ -29,7 +29,7 @@ public sealed class DeckSelectionScene : SceneDefinition
         yield return SideKit.Services();
         yield return SideKit.Screen("Deck Selection Canvas", 0,
             Backdrop("Background", background, 2),
-            SideKit.Title("\\덱을 고르세요").At(Anchor.Top, -200, SideLook.TitleY, SideLook.TitleWidth / 2, SideLook.TitleHeight),
+            SideKit.Title("\\덱을 고르세요").At(Anchor.Top, TitleX, SideLook.TitleY, TitleWidth, SideLook.TitleHeight),
             row.At(Anchor.Center, 0, DeckY, 2 * DeckWidth + Theme.Margin * 3, DeckHeight),
             ProfileHeaderTemplate.Build(),
             SideKit.BackPill(() => SceneButton.LoadSceneAsyncPreservingFirstScene(SceneLoading.SplashSceneName)));

@@ -7,16 +7,17 @@ namespace Vornix.Game.Scenes;
 /// <summary>The card mode's profile header in the top-right corner: nickname, likes, and the sign-in and question buttons.</summary>
 public static class ProfileHeaderTemplate
 {
-    const float Width = 1000, Height = 150, NameWidth = 300, LikesWidth = 140, ButtonWidth = 260;
+    const float Width = 1250, Height = 150, NameWidth = 260, LikesWidth = 100, ButtonWidth = 330;
 
     public static SceneObject Build()
     {
-        var (nickname, nicknameLabel) = SideKit.Localized("Nickname", "\\손님", TextStyle.Button, Theme.Ink, TextAlignment.Left);
+        var nicknameLabel = Label(TextStyle.Button, Theme.Ink, TextAlignment.Left);
+        var nickname = new SceneObject("Nickname") { Components = { nicknameLabel } };
         var likes = Label(TextStyle.Button, Theme.Coral, TextAlignment.Left, "0");
         ProfileManager? profile = null;
         var auth = SideKit.Pill("Auth", "\\회원 로그인", () => profile?.OnGoToAuthScene(), Theme.Teal, Theme.White);
         var questions = SideKit.Pill("Questions", "\\질문 목록", () => profile?.OnGoToQuestionScene(), Theme.Violet, Theme.White);
-        profile = new ProfileManager { nicknameText = nicknameLabel, likesText = likes };
+        profile = new ProfileManager { nicknameText = nicknameLabel, likesText = likes, defaultNicknameKey = "\\손님" };
         var row = Row("Row", Theme.Gap,
             Sized(nickname, NameWidth),
             Sized(Icon("Likes Icon", Picture(SideArt.HeartSolid)), Theme.IconSize),

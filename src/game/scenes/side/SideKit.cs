@@ -35,8 +35,9 @@ public static class SideKit
     /// <summary>A label that shows a key of the string tables in the player's language.</summary>
     public static (SceneObject Object, Label Label) Localized(string name, string key, TextStyle style, Color color, TextAlignment alignment = TextAlignment.Center)
     {
-        var label = Label(style, color, alignment, key);
-        return (new SceneObject(name) { Components = { label, new StaticLocalizedText { Text = label, StrRef = key } } }, label);
+        // The text comes with the data set; until then the label stays empty rather than showing its key.
+        var label = Label(style, color, alignment);
+        return (new SceneObject(name) { Components = { label, new StaticLocalizedText { Text = label, StrRef = key.TrimStart('\\') } } }, label);
     }
 
     /// <summary>The screen's title on a cream band at the top.</summary>

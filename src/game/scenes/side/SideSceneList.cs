@@ -17,5 +17,10 @@ public static class SideSceneList
         new CardScene(),
         new AuthScene(),
         new QuestionScene(),
+        new HeartSearchScene(),
+        new FriendsSearchScene(),
+        new PrologueChatScene(),
+        new CardTransitionScene(),
+        new EndingScene(),
     ];
 }

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using SkiaSharp;
 using Vornix.Engine;
+using Vornix.Game.Core;
 
 namespace Vornix.Game.SideScenes.Cards;
 
@@ -14,6 +15,9 @@ public sealed class ProfileManager : Component
     public required Label nicknameText { get; init; }
     public required Label likesText { get; init; }
 
+    /// <summary>What the nickname shows while no member is stored, as a key of the string tables.</summary>
+    public string? defaultNicknameKey { get; init; }
+
     /// <summary>The member as last stored, when the record could be read.</summary>
     public (string Nickname, int Likes)? user { get; private set; }
 
@@ -25,6 +29,8 @@ public sealed class ProfileManager : Component
             nicknameText.Text = member.Nickname;
             likesText.Text = member.Likes.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
+        else if (defaultNicknameKey is { } key)
+            StartRoutine(DataReady.Then(() => nicknameText.Text = LocalizedTextUtil.Localized(key)));
     }
 
     public void OnGoToAuthScene() => Menus.SceneButton.LoadSceneAsyncPreservingFirstScene(AuthSceneName);

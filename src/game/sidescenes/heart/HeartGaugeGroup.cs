@@ -13,6 +13,9 @@ public sealed class HeartGaugeGroup : Component
 
     float heartFillAmount = 1;
 
+    /// <summary>The fill the gauge starts with.</summary>
+    public float heartFillAmount0 { init => heartFillAmount = value; }
+
     public float HeartFillAmount
     {
         get => heartFillAmount;
