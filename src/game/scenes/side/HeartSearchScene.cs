@@ -15,7 +15,7 @@ namespace Vornix.Game.Scenes;
 public sealed class HeartSearchScene : SceneDefinition
 {
     const int GaugeHearts = 5;
-    const float GaugeSize = 90, GaugeY = -220, CounterWidth = 300, CounterHeight = 130, CounterIcon = 80;
+    const float GaugeSize = 110, GaugeY = -200, CounterWidth = 300, CounterHeight = 130, CounterIcon = 80;
     const float HintY = 60, HintWidth = 1500, HintHeight = 80, FinishedWidth = 1100, FinishedHeight = 380;
     const float CameraDrift = 14, SphereY = -300, HeartSpeed = 0.45f;
     static readonly Vector3 heartArea = new(0, 180, SpaceTemplates.SphereDepth + 900), heartAreaSize = new(2000, 600, 900);

@@ -20,7 +20,7 @@ public sealed class PrologueChatScene : SceneDefinition
     const float RingDepth = 40, FarPlane = 400;
     static readonly float[] ringScales = [0.05f, 0.038f, 0.026f], ringSpeeds = [18, -30, 45];
 
-    const float RadarSize = 300, PanelWidth = 1000, PanelHeight = 760, LabelHeight = 100, ButtonWidth = 640;
+    const float RadarSize = 300, PanelWidth = 1000, PanelHeight = 900, LabelHeight = 100, ButtonWidth = 640;
     const float HeartSize = 360, HeartHintY = -260, HeartHintWidth = 1200;
 
     public override string Name => SideSceneNames.PrologueChat;
@@ -71,8 +71,9 @@ public sealed class PrologueChatScene : SceneDefinition
         var radar = new SceneObject("Searching Image") { Components = { new Image { Sprite = Art.Sprite(SideArt.Radar), RaycastTarget = false }, new SearchingImage { rotateSpeed = -90 } } };
         var backgroundImage = new Image { Color = Theme.Cream.WithAlpha(0.92f), CornerRadius = Theme.LargeCorner };
         var panel = new SceneObject("Searching Canvas") { Components = { group, searching, backgroundImage, new SearchingBackgroundImage { image = backgroundImage }, SoftShadow(), searchArea } };
-        panel.Children.Add(radar.At(Anchor.Top, 0, -Theme.CardPadding, RadarSize, RadarSize));
-        panel.Children.Add(label.At(Anchor.Top, 0, -Theme.CardPadding * 1.5f - RadarSize, PanelWidth, LabelHeight));
+        // The mark turns about its own centre.
+        panel.Children.Add(radar.At(Anchor.Top, 0, -Theme.CardPadding - RadarSize / 2, RadarSize, RadarSize, Anchor.Center));
+        panel.Children.Add(label.At(Anchor.Top, 0, -Theme.CardPadding * 1.5f - RadarSize, PanelWidth - Theme.CardPadding * 2, LabelHeight));
         panel.Children.Add(SideKit.Pill("Open Chat", "\\대화 열기", () =>
         {
             searchArea.OpenChatWindow();

@@ -16,7 +16,7 @@ public static class SpaceTemplates
     /// <summary>The plane on which the player's sphere flies, at one canvas unit per world unit.</summary>
     public const float SphereDepth = SideLook.UnitDistance;
 
-    const float StarDepth = 3200, StarSpeed = -260, StarLifetime = 7, StarRate = 45, StarSize = 7;
+    const float StarDepth = 2400, StarSpeed = -420, StarLifetime = 6, StarRate = 50, StarSize = 22;
     const float SphereRadius = 80, HeartRadius = 44, HeartScale = 1.3f, TrailScale = 0.7f;
     const float BurstLifetime = 0.8f, BurstSpeed = 260, BurstSize = 26;
     const int BurstCount = 18;

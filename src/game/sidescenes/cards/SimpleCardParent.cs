@@ -84,9 +84,16 @@ public sealed class SimpleCardParent : Component
             questionTextMesh.Text = question.question ?? "";
     }
 
-    public void SetDropPlayable() => director.Asset = dropPlayable;
+    public void SetDropPlayable() => SetPlayable(dropPlayable);
 
-    public void SetFlipPlayable() => director.Asset = flipPlayable;
+    public void SetFlipPlayable() => SetPlayable(flipPlayable);
+
+    /// <summary>The deal and the turn play once and rest on their last frame; only the idle loops.</summary>
+    void SetPlayable(TimelineAsset timeline)
+    {
+        director.Asset = timeline;
+        director.ExtrapolationMode = DirectorWrapMode.Hold;
+    }
 
     public void SetTimeToZeroAndEvaluate()
     {
@@ -112,7 +119,9 @@ public sealed class SimpleCardParent : Component
     {
         for (var i = 0; i < IdleDelayFrames; i++)
             yield return null;
-        director.Play(idlePlayable, DirectorWrapMode.Loop);
+        // A card turned meanwhile keeps its turn.
+        if (director.Asset == dropPlayable)
+            director.Play(idlePlayable, DirectorWrapMode.Loop);
     }
 
     protected override void LateUpdate()
