@@ -58,10 +58,10 @@ public static class ChatWindowTemplate
         {
             var (mine, key) = lines[i];
             var path = $"Scroll View/Viewport/Messages/Line {i + 1}";
-            if (mine)
+            if (mine && key is not null)
             {
-                // The player's lines wait for the answer button, or for a choice.
-                timeline.Markers.Add(new SignalMarker(time, key is null ? nameof(PrologueChatDialog.OnTreeSelection) : nameof(PrologueChatDialog.OnChatPausedForAnswer)));
+                // The player's lines wait for the answer button.
+                timeline.Markers.Add(new SignalMarker(time, nameof(PrologueChatDialog.OnChatPausedForAnswer)));
                 time += AnswerLead;
             }
             var line = key is null ? Options() : Bubble(key, mine);
@@ -70,6 +70,12 @@ public static class ChatWindowTemplate
             // Off until its moment, then on at once: the value must not pass one half on the way.
             timeline.Tracks.Add(Tracks.Active(path, new Key(0, 0), new Key((float)time - StepWidth, 0), new Key((float)time, 1)));
             timeline.Markers.Add(new SignalMarker(time, nameof(PrologueChatWindow.OnNewMessageArrived)));
+            if (key is null)
+            {
+                // A choice shows first, then waits for the player to take one.
+                time += AnswerLead;
+                timeline.Markers.Add(new SignalMarker(time, nameof(PrologueChatDialog.OnTreeSelection)));
+            }
             time += LineGap;
         }
         timeline.Markers.Add(new SignalMarker(time, nameof(PrologueChatWindow.OnChangeToCloseButton)));
