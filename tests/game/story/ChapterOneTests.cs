@@ -20,7 +20,7 @@ public sealed class ChapterOneTests
         var line = ShippedStory.MainLine(ShippedStory.Tree("chapter1")).ToList();
 
         Assert.Equal(Days, line.OfType<SubDialogueTree>().Select(ShippedStory.TreeNameOf));
-        Assert.Equal("Lobby", Assert.IsType<MyStatementNode>(line[^1]).actorName);
+        Assert.Equal(LobbyTemplate.ObjectName, Assert.IsType<MyStatementNode>(line[^1]).actorName);
     }
 
     [Theory]
@@ -43,7 +43,7 @@ public sealed class ChapterOneTests
         var nodes = ShippedStory.Reachable(ShippedStory.Tree("day1"));
         var speakers = nodes.OfType<MyStatementNode>().Select(n => n.actorName).ToHashSet();
 
-        Assert.Superset(new HashSet<string> { "Chapter Title", "Big Typewriter Banner", "Typewriter Banner", "Balloon Widget 1", "Profile Card", "Center Image" }, speakers);
+        Assert.Superset(new HashSet<string> { ChapterTitleTemplate.Name, BannerTemplate.BigName, BannerTemplate.Name, StoryScreenTemplate.BalloonActorName1, ProfileCardTemplate.Name, CenterImageLayer.Name }, speakers);
         Assert.Contains(nodes, n => n is MyStatementNode { messenger: true } m && m.OutConnections.Count == 2 && m.OutConnections[1].Target is BackgroundNode);
         Assert.Contains(nodes, n => n is DiaryNode { command: DiaryNodeCommand.Write, diaryDay: 1 } d && d.eventSpriteRef is not null);
         Assert.Contains(nodes, n => n is ConfirmPopupNode { button1Cost: > 0 } c && c.Tag == "#떡한판");
@@ -88,9 +88,9 @@ public sealed class ChapterOneTests
     [Fact]
     public void Every_speaker_is_one_of_the_cast_or_a_presenter()
     {
-        var presenters = new HashSet<string> { "Center Image", "Center Image Button", "Typewriter Banner", "Big Typewriter Banner", "Chapter Title", "Balloon Widget 1", "Balloon Widget 2", "Profile Card", "Lobby" };
+        var known = StoryCast.All.Select(m => m.ActorName).Concat(StoryScreenTemplate.PresenterNames).ToHashSet();
         foreach (var tree in Days.Append("chapter1").Select(ShippedStory.Tree))
             foreach (var line in tree.AllNodes.OfType<MyStatementNode>())
-                Assert.True(StoryCast.Find(line.actorName) is not null || presenters.Contains(line.actorName), $"{tree.Name}: \"{line.actorName}\" is nobody the screen knows");
+                Assert.True(known.Contains(line.actorName), $"{tree.Name}: \"{line.actorName}\" is nobody the screen knows");
     }
 }

@@ -22,7 +22,7 @@ public sealed class StoryCastTests
         rig.Load("Dialog", new Vornix.Engine.SceneObject("Data") { Components = { data } });
         Data.Instance = data;
 
-        var names = StoryCast.Members.ToDictionary(m => m.ActorName, m => LocalizedTextUtil.Localized(m.DisplayNameKey));
+        var names = StoryCast.All.ToDictionary(m => m.ActorName, m => LocalizedTextUtil.Localized(m.DisplayNameKey));
 
         Assert.All(names.Values, name => Assert.False(name.StartsWith('\\') || name.Length == 0, name));
         Assert.Equal(gu, names["Gu"]);
@@ -34,7 +34,7 @@ public sealed class StoryCastTests
     public void The_people_with_portraits_have_them_where_the_cast_says()
     {
         var folder = Path.Combine(AppContext.BaseDirectory, "content");
-        foreach (var member in StoryCast.Members.Where(m => m.PortraitFolder is not null))
+        foreach (var member in StoryCast.All.Where(m => m.PortraitFolder is not null))
             Assert.True(Directory.EnumerateFiles(Path.Combine(folder, member.PortraitFolder!)).Any(), $"{member.ActorName} has no portraits");
     }
 }
