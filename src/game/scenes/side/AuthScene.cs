@@ -20,7 +20,7 @@ public sealed class AuthScene : SceneDefinition
         var nickname = new SceneObject("Nickname") { Components = { nicknameLabel } };
         var likes = Label(TextStyle.Button, Theme.Coral, text: "0");
         var (note, _) = SideKit.Localized("Note", "\\회원 로그인은 이 빌드에서 쓸 수 없습니다. 답은 손님으로 보냅니다.", TextStyle.Small, Theme.Ink);
-        var profile = new ProfileManager { nicknameText = nicknameLabel, likesText = likes, defaultNicknameKey = "\\손님" };
+        var profile = new ProfileManager { nicknameText = nicknameLabel, likesText = likes, defaultNicknameKey = "\\비회원" };
         var card = Box("Member", Face(Theme.Cream, Theme.LargeCorner));
         card.Components.Add(profile);
         card.Children.Add(Icon("Avatar", Picture(SideArt.HeartSolid), Theme.TouchSize * 1.5f).At(Anchor.Top, 0, -Theme.CardPadding, Theme.TouchSize * 1.5f, Theme.TouchSize * 1.5f));

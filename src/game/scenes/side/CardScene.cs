@@ -129,16 +129,17 @@ public sealed class CardScene : SceneDefinition
         }
         StartNewDeckButton newDeck = new();
         StartNewGameButton newGame = new();
-        var buttons = Row("Buttons", Theme.Margin,
-            SideKit.Pill("Another Deck", "\\다른 덱 고르기", newDeck.StartNewDeck, Theme.Violet, Theme.White),
-            SideKit.Pill("To The Game", "\\타이틀 화면으로", newGame.StartNewGame, Theme.Coral, Theme.White));
+        var buttonX = (ReportButtonWidth + Theme.Margin) / 2;
         var panel = Box("Report", Face(Theme.Cream, Theme.LargeCorner));
         panel.Components.Add(newDeck);
         panel.Components.Add(newGame);
         panel.Children.Add(title.Band(top: true, Theme.TitleBandHeight));
         panel.Children.Add(sending.At(Anchor.Top, 0, -Theme.TitleBandHeight - Theme.Gap, ReportWidth, Theme.PillHeight));
         panel.Children.Add(list.Fill(Theme.CardPadding, Theme.PillHeight + Theme.CardPadding * 2, Theme.CardPadding, Theme.TitleBandHeight + Theme.Gap));
-        panel.Children.Add(buttons.At(Anchor.Bottom, 0, Theme.CardPadding, 2 * ReportButtonWidth + Theme.Margin, Theme.PillHeight));
+        panel.Children.Add(SideKit.Pill("Another Deck", "\\다른 덱 고르기", newDeck.StartNewDeck, Theme.Violet, Theme.White)
+            .At(Anchor.Bottom, -buttonX, Theme.CardPadding, ReportButtonWidth, Theme.PillHeight));
+        panel.Children.Add(SideKit.Pill("To The Game", "\\타이틀 화면으로", newGame.StartNewGame, Theme.Coral, Theme.White)
+            .At(Anchor.Bottom, buttonX, Theme.CardPadding, ReportButtonWidth, Theme.PillHeight));
         var fader = new CanvasGroupAlpha { InitialTargetAlpha = 0, AlphaSpeed = 1 / Theme.FadeSeconds };
         var root = new SceneObject("Report Layer") { Components = { new CanvasGroup { Alpha = 0, Interactable = false, BlocksRaycasts = false }, fader } };
         root.Children.Add(Scrim());

@@ -17,7 +17,7 @@ public static class ProfileHeaderTemplate
         ProfileManager? profile = null;
         var auth = SideKit.Pill("Auth", "\\회원 로그인", () => profile?.OnGoToAuthScene(), Theme.Teal, Theme.White);
         var questions = SideKit.Pill("Questions", "\\질문 목록", () => profile?.OnGoToQuestionScene(), Theme.Violet, Theme.White);
-        profile = new ProfileManager { nicknameText = nicknameLabel, likesText = likes, defaultNicknameKey = "\\손님" };
+        profile = new ProfileManager { nicknameText = nicknameLabel, likesText = likes, defaultNicknameKey = "\\비회원" };
         var row = Row("Row", Theme.Gap,
             Sized(nickname, NameWidth),
             Sized(Icon("Likes Icon", Picture(SideArt.HeartSolid)), Theme.IconSize),

@@ -68,7 +68,7 @@ public sealed class SceneListScene(string name, string titleKey, Func<IEnumerabl
     static SceneObject BackListener()
     {
         var back = PillButton("BACK", BackText, SceneSelectionBackButtonListener.ExecuteGoBack, Theme.Coral, Theme.White)
-            .At(Anchor.TopRight, -Theme.Margin, -Theme.Margin, SideLook.ListBackSize, SideLook.ListBackSize / 3);
+            .At(Anchor.BottomLeft, Theme.Margin, Theme.Margin, SideLook.ListBackSize, SideLook.ListBackSize / 3);
         var root = SideKit.Screen(SceneButton.BackButtonListenerName, SideLook.ListBackSortingOrder, back);
         root.Components.Add(new SceneSelectionBackButtonListener { backButton = back });
         return root;
