@@ -9,7 +9,7 @@ namespace Vornix.Game.Scenes;
 /// <summary>The account screen: the sign-in widget, the buttons for a signed-in player and the test-notification buttons.</summary>
 public sealed class LoginScene : SceneDefinition
 {
-    const float ColumnWidth = 900, StatusHeight = 100, PanelHeight = 760, PanelY = -70;
+    const float ColumnWidth = 760, StatusHeight = 100, PanelHeight = 640, PanelY = -70;
 
     public override string Name => SideSceneNames.Login;
 
