@@ -14,6 +14,7 @@ namespace Vornix.Game.Scenes;
 public static class MenuLayer
 {
     public const string MenuCanvasName = "Menu Canvas";
+    public const string CornerButtonsName = "Corner Buttons";
     public const string LocalizedArtEn = "Localized Addressable Info (En)";
     public const string LocalizedArtEs = "Localized Addressable Info (Es)";
 
@@ -156,6 +157,6 @@ public static class MenuLayer
         trophy.Components.Add(new CanvasGroup { Alpha = 0, Interactable = false, BlocksRaycasts = false });
         trophy.Components.Add(achievementAlpha);
         // F1 opens the settings popup from anywhere in the story.
-        return new SceneObject("Corner Buttons") { Components = { new ConfigPopupButton() }, Children = { menuButton, trophy } }.Fill();
+        return new SceneObject(CornerButtonsName) { Components = { new ConfigPopupButton() }, Children = { menuButton, trophy } }.Fill();
     }
 }
