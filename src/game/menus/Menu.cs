@@ -115,7 +115,6 @@ public sealed partial class Menu : Component, IMenuLink, IMenuState
     protected override void Start()
     {
         UpdateServiceText();
-        StartRoutine(BuildArchiveWhenLoaded());
         if (AppMetaInfo.Loaded is null)
             LoadVersionAsync().LogFaults(this);
     }

@@ -22,7 +22,6 @@ public sealed class ArchiveTests
     static MenuRig WithEntries(params Node[] nodes)
     {
         var rig = new MenuRig("en");
-        Assert.True(rig.Host.StepUntil(() => rig.Menu.OwnArchiveStart is { IsCompleted: true }), "The archive did not build itself.");
         rig.Menu.InitData(nodes);
         return rig;
     }
@@ -31,7 +30,6 @@ public sealed class ArchiveTests
     public void The_story_s_four_menu_trees_fill_every_tab_and_each_entry_opens_in_its_own_look()
     {
         using var rig = new MenuRig("en");
-        Assert.True(rig.Host.StepUntil(() => rig.Menu.OwnArchiveStart is { IsCompleted: true }));
         (string Tag, string Name, string Shown, bool Full)[] entries =
         [
             (Menu.ProfileTag, "탐시", "Tamsi", false),
@@ -197,17 +195,31 @@ public sealed class ArchiveTests
     }
 
     [Fact]
+    public void A_saved_entry_that_found_no_icon_stays_in_the_save()
+    {
+        using var rig = WithEntries(Entries(Menu.ProfileTag, Profile("A")));
+        rig.ExpectedErrors.AddRange(["Cannot find icon name 'Gone'", "Profile entry count error. Should not be decreased."]);
+        var snapshot = rig.Save.menu = new MenuSnapshot { profileEntrySnapshotSet = [new("", "A", false, false), new("", "Gone", true, true)] };
+        var restore = rig.Menu.RestoreContextAsync(snapshot);
+        Assert.True(rig.Host.StepUntil(() => restore.IsCompleted));
+        rig.Menu.UnlockDictionaryIcon("A", detailUnlocked: true);
+
+        rig.Menu.StoreContext(snapshot);
+
+        Assert.True(rig.HasLogged(Vornix.Engine.LogLevel.Error, "Profile entry count error"));
+        Assert.Equal([new("", "A", false, true), new("", "Gone", true, true)], snapshot.profileEntrySnapshotSet.OrderBy(e => e.profileName, StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void Unlocked_entries_and_their_flags_survive_a_restart()
     {
         using var rig = new MenuRig("ko");
-        Assert.True(rig.Host.StepUntil(() => rig.Menu.OwnArchiveStart is { IsCompleted: true }));
         rig.Menu.UnlockDictionaryIcon("보라/1", detailUnlocked: true);
         rig.Menu.UnlockDictionaryIcon("종이별");
         Tab(rig, Menu.ObjectTag).Icons[0].OnClick();
         rig.Menu.StoreContext(rig.Save.menu ??= new MenuSnapshot());
 
         rig.PauseAndRestart();
-        Assert.True(rig.Host.StepUntil(() => rig.Menu.OwnArchiveStart is { IsCompleted: true }));
 
         Assert.Equal(2, rig.Menu.ProfileEntries.Count);
         var bora = Tab(rig, Menu.ProfileTag).Icons.Single(i => i.ProfileName == "보라/1");

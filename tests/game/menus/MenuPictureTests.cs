@@ -49,7 +49,6 @@ public sealed class MenuPictureTests
     public void The_archive_draws_each_tab_with_an_opened_entry_in_each_language(string language)
     {
         using var rig = new MenuRig(language);
-        Assert.True(rig.Host.StepUntil(() => rig.Menu.OwnArchiveStart is { IsCompleted: true }));
         (string Tag, string[] Names)[] tabs =
         [
             (Vornix.Game.Menus.Menu.ProfileTag, ["탐시", "구 사장님/1", "옥 할머니", "보라/1", "준"]),
