@@ -33,9 +33,9 @@ public sealed class ArchiveTests
         (string Tag, string Name, string Shown, bool Full)[] entries =
         [
             (Menu.ProfileTag, "탐시", "Tamsi", false),
-            (Menu.ProfileTag, "구 사장님/2", "Mr. Gu", false),
+            (Menu.ProfileTag, "구 사장님", "Mr. Gu", false),
             (Menu.ProfileTag, "준", "Jun", false),
-            (Menu.ObjectTag, "종이별", "Paper star", false),
+            (Menu.ObjectTag, "종이별/2", "always polished", false),
             (Menu.BackgroundTag, "옥탑방", "Where Tamsi lives", true),
             (Menu.AppTag, "메신저", "Where Mr. Gu's texts arrive", true),
         ];
@@ -214,7 +214,7 @@ public sealed class ArchiveTests
     public void Unlocked_entries_and_their_flags_survive_a_restart()
     {
         using var rig = new MenuRig("ko");
-        rig.Menu.UnlockDictionaryIcon("보라/1", detailUnlocked: true);
+        rig.Menu.UnlockDictionaryIcon("보라", detailUnlocked: true);
         rig.Menu.UnlockDictionaryIcon("종이별");
         Tab(rig, Menu.ObjectTag).Icons[0].OnClick();
         rig.Menu.StoreContext(rig.Save.menu ??= new MenuSnapshot());
@@ -222,7 +222,7 @@ public sealed class ArchiveTests
         rig.PauseAndRestart();
 
         Assert.Equal(2, rig.Menu.ProfileEntries.Count);
-        var bora = Tab(rig, Menu.ProfileTag).Icons.Single(i => i.ProfileName == "보라/1");
+        var bora = Tab(rig, Menu.ProfileTag).Icons.Single(i => i.ProfileName == "보라");
         Assert.True(bora.Unlocked && bora.DetailUnlocked && bora.RedDot.IsRedDotVisible);
         Assert.NotNull(bora.IconSprite);
         var star = Tab(rig, Menu.ObjectTag).Icons[0];

@@ -51,8 +51,8 @@ public sealed class MenuPictureTests
         using var rig = new MenuRig(language);
         (string Tag, string[] Names)[] tabs =
         [
-            (Vornix.Game.Menus.Menu.ProfileTag, ["탐시", "구 사장님/1", "옥 할머니", "보라/1", "준"]),
-            (Vornix.Game.Menus.Menu.ObjectTag, ["종이별", "영수증", "가게 열쇠"]),
+            (Vornix.Game.Menus.Menu.ProfileTag, ["탐시", "구 사장님", "옥 할머니", "보라", "준"]),
+            (Vornix.Game.Menus.Menu.ObjectTag, ["종이별/1", "영수증", "가게 열쇠"]),
             (Vornix.Game.Menus.Menu.BackgroundTag, ["우리 편의점", "창고 사무실", "옥탑방"]),
             (Vornix.Game.Menus.Menu.AppTag, ["메신저"]),
         ];

@@ -24,6 +24,9 @@ public sealed partial class Menu : IDictionaryMenu
     readonly HashSet<ProfileEntrySnapshot> profileEntrySnapshotSet = [];
     Dictionary<string, MyStatementNode>? dictionaryDataDict;
 
+    /// <summary>The entries in the order of the menu trees, which is the order of the icons in each tab.</summary>
+    List<MyStatementNode> entriesInOrder = [];
+
     public Transform? dictionaryGridProfile { get; init; }
     public Transform? dictionaryGridObject { get; init; }
     public Transform? dictionaryGridBackground { get; init; }
@@ -64,6 +67,7 @@ public sealed partial class Menu : IDictionaryMenu
     public void InitData(Node[] nodes)
     {
         var entries = new Dictionary<string, MyStatementNode>(StringComparer.Ordinal);
+        var inOrder = new List<MyStatementNode>();
         foreach (var node in nodes.OfType<MyStatementNode>())
         {
             var name = GetProfileName(node);
@@ -71,8 +75,10 @@ public sealed partial class Menu : IDictionaryMenu
                 continue;
             if (!entries.TryAdd(name, node))
                 throw new ArgumentException($"The menu trees hold two entries named '{name}'; each entry needs a name of its own.", nameof(nodes));
+            inOrder.Add(node);
         }
         dictionaryDataDict = entries;
+        entriesInOrder = inOrder;
         dictionaryIconDict.Clear();
         lastClickedIcon.Clear();
         foreach (var (tag, icons, details) in Tabs)
@@ -92,7 +98,7 @@ public sealed partial class Menu : IDictionaryMenu
     void FillTab(string tag, DictionaryIcon[] icons, ProfileGroup? details)
     {
         var lockedAction = LockedAction(tag, details);
-        var roots = dictionaryDataDict!.Values.Where(n => IsRootProfileByTag(tag, n)).ToList();
+        var roots = entriesInOrder.Where(n => IsRootProfileByTag(tag, n)).ToList();
         var paired = Math.Min(roots.Count, icons.Length);
         for (var i = 0; i < paired; i++)
         {
