@@ -28,7 +28,11 @@ public static class MenuLayer
     ];
 
     /// <summary>What the layer is made of, for the scene's hub and for tests.</summary>
-    public sealed record Made(Menu Menu, MenuButton MenuButton, ConfigPopup ConfigPopup, DorvToggle MenuToggle, DorvToggleGroup Pages, IReadOnlyList<SceneObject> Objects);
+    public sealed record Made(Menu Menu, MenuButton MenuButton, ConfigPopup ConfigPopup, DorvToggle MenuToggle, DorvToggleGroup Pages, IReadOnlyList<SceneObject> Objects)
+    {
+        /// <summary>The archive page's tabs, grids and cards.</summary>
+        public ArchivePage.Made? Archive { get; init; }
+    }
 
     /// <summary>The layer's screens for the given layer; the caller adds <see cref="Made.Objects"/> to its content.</summary>
     public static Made Build(SceneGroup group)
@@ -42,9 +46,10 @@ public static class MenuLayer
         var menuButtonAlpha = new CanvasGroupAlpha { InitialTargetAlpha = 0, AlphaSpeed = 1 / Theme.FadeSeconds };
         var achievementAlpha = new CanvasGroupAlpha { InitialTargetAlpha = 0, AlphaSpeed = 1 / Theme.FadeSeconds };
         var creditsPage = CreditsPage.Build(out var player);
+        var archive = ArchivePage.Build();
         var pageObjects = new[]
         {
-            ArchivePage.Build(out _),
+            archive.Object,
             SettingsPage.Build(dropdown, config),
             AccountPage.Build(() => menu, out var texts),
             creditsPage,
@@ -60,6 +65,20 @@ public static class MenuLayer
             userPseudoIdText = texts.UserId,
             localizedAddressableInfoEn = Assets.Loaded<LocalizedAddressableInfo>(LocalizedArtEn),
             localizedAddressableInfoEs = Assets.Loaded<LocalizedAddressableInfo>(LocalizedArtEs),
+            dictionaryGridProfile = archive[Menu.ProfileTag].Grid,
+            dictionaryGridObject = archive[Menu.ObjectTag].Grid,
+            dictionaryGridBackground = archive[Menu.BackgroundTag].Grid,
+            dictionaryGridApp = archive[Menu.AppTag].Grid,
+            dictionaryIconsProfile = archive[Menu.ProfileTag].Icons,
+            dictionaryIconsObject = archive[Menu.ObjectTag].Icons,
+            dictionaryIconsBackground = archive[Menu.BackgroundTag].Icons,
+            dictionaryIconsApp = archive[Menu.AppTag].Icons,
+            dictionaryDetailsProfile = archive[Menu.ProfileTag].Details,
+            dictionaryDetailsObject = archive[Menu.ObjectTag].Details,
+            dictionaryDetailsBackground = archive[Menu.BackgroundTag].Details,
+            dictionaryDetailsApp = archive[Menu.AppTag].Details,
+            recommendationGroup = archive.RecommendationGroup,
+            recommendationText = archive.RecommendationText,
         };
         menuToggle.OnTurnOn.AddListener(fader.SetTargetAlphaOne);
         menuToggle.OnTurnOn.AddListener(menuButton.PlaySound);
@@ -87,7 +106,7 @@ public static class MenuLayer
         corner.Components.Add(cornerFader);
         menuToggle.OnTurnOn.AddListener(cornerFader.SetTargetAlphaZero);
         menuToggle.OnTurnOff.AddListener(cornerFader.SetTargetAlphaOne);
-        return new Made(menu, menuButton, config, menuToggle, pageGroup, [corner, menuCanvas, configObject]);
+        return new Made(menu, menuButton, config, menuToggle, pageGroup, [corner, menuCanvas, configObject]) { Archive = archive };
     }
 
     /// <summary>
