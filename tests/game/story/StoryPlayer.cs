@@ -62,6 +62,14 @@ public sealed class StoryPlayer : IDisposable
                 Game.StepSeconds(0.5f);
                 continue;
             }
+            // A profile card that opened by itself waits for its cross.
+            if (SceneManager.FindFirst<ProfileGroup>() is { } card && card.CanvasGroupAlpha.CanvasGroup is { Alpha: >= 1 }
+                && card.Transform.FindDeepChild("Close")?.Object is { } close)
+            {
+                Game.Tap(close);
+                Game.StepSeconds(0.5f);
+                continue;
+            }
             if (Line is { } line && !ReferenceEquals(line, last))
             {
                 lines.Add(line);
