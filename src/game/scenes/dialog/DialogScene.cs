@@ -1,6 +1,7 @@
 using Vornix.Engine;
 using Vornix.Game.Core;
 using Vornix.Game.Minigames.Link;
+using Vornix.Game.Minigames.Store;
 using Vornix.Game.StoryScreen;
 
 namespace Vornix.Game.Scenes;
@@ -16,7 +17,7 @@ public sealed class DialogScene : SceneDefinition
 
     public override string Name => SceneName;
 
-    public override IReadOnlyList<string> Preload { get; } = [.. Art.Shared, .. LinkArt.Preload, .. SoundClips.Keys];
+    public override IReadOnlyList<string> Preload { get; } = [.. Art.Shared, .. LinkArt.Preload, .. StoreArt.Preload, .. SoundClips.Keys];
 
     public override IEnumerable<SceneObject> Build()
     {
@@ -26,7 +27,8 @@ public sealed class DialogScene : SceneDefinition
         var boardInput = story.Find(StoryCanvas.BoardInputSceneGroupName)!;
         var link = LinkMinigameLayer.Build(boardInput.GetComponent<SceneGroup>());
         boardInput.Find(SceneGroupTemplate.ContentName)!.Children.Add(link.InputElement);
-        SingletonEntry[] managers = [SingletonEntry.Of(link.Minigame, v => LinkMinigame.Instance = v)];
+        var store = StoreLayerTemplate.Build(story.Find(StoryScreen.RootCanvas.StoreSceneGroupName)!.GetComponent<SceneGroup>()!);
+        SingletonEntry[] managers = [SingletonEntry.Of(link.Minigame, v => LinkMinigame.Instance = v), SingletonEntry.Of(store.Controller, v => StoreMinigame.Instance = v)];
         return [Managers.Build(overlay, canvas, managers), link.Canvas, link.Board, link.Camera, story, overlayObject];
     }
 }
