@@ -32,6 +32,21 @@ public sealed class FrameBench
     static void Write(string name, double value) =>
         File.AppendAllText(Output!, string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.00} ms\n"));
 
+    /// <summary>One frame: its update, then its draw, each timed once the warm-up is over.</summary>
+    static void Measure(Engine.HeadlessHost host, int frame, List<double> times, List<double> updates, List<double> draws, Stopwatch clock)
+    {
+        clock.Restart();
+        host.Step(Frame, draw: false);
+        var update = clock.Elapsed.TotalMilliseconds;
+        host.Draw();
+        var total = clock.Elapsed.TotalMilliseconds;
+        if (frame < WarmUpFrames)
+            return;
+        times.Add(total);
+        updates.Add(update);
+        draws.Add(total - update);
+    }
+
     [Fact]
     public void Store_frames()
     {
@@ -40,18 +55,17 @@ public sealed class FrameBench
         using var rig = new StoreRig();
         using var player = new ShiftPlayer(rig, careful: true);
         rig.Run(new NodeRigTrees().Row(new StoreNode { storeDef = rig.Cached("day7-mega") }, new StoreCustomerBatchNode(), new StoreCloseNode()));
-        var times = new List<double>();
+        List<double> times = [], updates = [], draws = [];
         var clock = new Stopwatch();
         for (var frame = 0; frame < WarmUpFrames + MeasuredFrames; frame++)
         {
             if (frame % FramesPerTap == 0)
                 player.Act();
-            clock.Restart();
-            rig.Host.Step(Frame, draw: true);
-            if (frame >= WarmUpFrames)
-                times.Add(clock.Elapsed.TotalMilliseconds);
+            Measure(rig.Host, frame, times, updates, draws, clock);
         }
         Write("store_frame_p99", P99(times));
+        Write("store_update_p99", P99(updates));
+        Write("store_draw_p99", P99(draws));
     }
 
     [Fact]
@@ -61,17 +75,16 @@ public sealed class FrameBench
             return;
         using var rig = new LinkRig();
         rig.Start(LinkRig.JunsChallenge);
-        var times = new List<double>();
+        List<double> times = [], updates = [], draws = [];
         var clock = new Stopwatch();
         for (var frame = 0; frame < WarmUpFrames + MeasuredFrames; frame++)
         {
             if (frame % (FramesPerTap * 2) == 0 && ShippedLevelTests.Choose(rig, careful: false) is { } path)
                 rig.Drag([.. path.Select(c => (c.X, c.Y))]);
-            clock.Restart();
-            rig.Host.Step(Frame, draw: true);
-            if (frame >= WarmUpFrames)
-                times.Add(clock.Elapsed.TotalMilliseconds);
+            Measure(rig.Host, frame, times, updates, draws, clock);
         }
         Write("board_frame_p99", P99(times));
+        Write("board_update_p99", P99(updates));
+        Write("board_draw_p99", P99(draws));
     }
 }

@@ -12,5 +12,5 @@ public interface IDialogStarter
     Action? onDialogueEndAction { get; set; }
 
     /// <summary>Loads the trees of a saved position and starts the story there.</summary>
-    Task LoadAndStartDialogUsingStacktraceAsync(DialogTreeStacktrace stacktrace);
+    Task LoadAndStartDialogUsingStacktraceAsync(DialogTreeStacktrace? stacktrace);
 }

@@ -25,7 +25,9 @@ public sealed class StoreRestartNode : BaseDTNode, IDialogueNodeContinuable
 
     static DialogueTreeController? Controller => DialogueTreeController.instance;
 
-    static IDialogStarter? Starter => Controller is { IsAlive: true } c ? c.GetComponent<IDialogStarter>() : null;
+    /// <summary>The starter beside the tree controller, else the first one of the loaded scenes.</summary>
+    static IDialogStarter? Starter =>
+        (Controller is { IsAlive: true } c ? c.GetComponent<IDialogStarter>() : null) ?? Singleton.Get<IDialogStarter>();
 
     static VornixSaveData? Record => SaveLoadManager.Instance?.SaveData;
 

@@ -212,9 +212,9 @@ public sealed class StoreNodeTests
         public Action? onDialogueEndAction { get; set; }
         public List<DialogTreeStacktrace> Started { get; } = [];
 
-        public Task LoadAndStartDialogUsingStacktraceAsync(DialogTreeStacktrace stacktrace)
+        public Task LoadAndStartDialogUsingStacktraceAsync(DialogTreeStacktrace? stacktrace)
         {
-            Started.Add(stacktrace);
+            Started.Add(stacktrace!);
             return Task.CompletedTask;
         }
     }
