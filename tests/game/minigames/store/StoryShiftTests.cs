@@ -2,6 +2,7 @@ using Vornix.Engine;
 using Vornix.Engine.Graphs;
 using Vornix.Game.Dialogue;
 using Vornix.Game.Minigames.Store;
+using Vornix.Game.Save;
 using Vornix.Game.Tests.Core;
 using Vornix.Game.Tests.Dialogue;
 
@@ -67,6 +68,34 @@ public sealed class StoryShiftTests
                 Assert.Equal(careful, rig.Controller.IsTargetSalesReached);
                 Assert.False(rig.Controller.IsStoreOpen);
             }
+    }
+
+    [Fact]
+    public void A_shift_played_inside_a_day_resumes_at_its_start_until_its_failure_is_confirmed_and_then_takes_the_failure_output()
+    {
+        using var rig = new StoreRig();
+        using var player = new ShiftPlayer(rig, careful: false);
+        var day = new DialogueTree { Name = "Day", guid = "day-tree" };
+        var shift = new SubDialogueTree { UID = "shift-in-day", subDialogueTree = rig.Tree("first-shift") };
+        day.AddNode(shift);
+        day.Connect(shift, day.AddNode(new Stop("won") { UID = "won" }));
+        day.Connect(shift, day.AddNode(new Stop("lost") { UID = "lost" }));
+        rig.Run(day);
+        var record = rig.Manager.SaveData!;
+
+        Assert.True(rig.StepUntil(() => rig.Controller.IsStoreOpen, 2400) || rig.StoreGroup.ConfirmPopup!.IsOpened);
+        player.Play(() => rig.Controller.IsStoreOpen ? true : null, 30);
+        Assert.Equal("day-tree", record.lastStoreStartStacktrace!.rootDialogTreeGuid);
+        Assert.Equal("shift-in-day", record.lastStoreStartStacktrace.dialogTreeNodeUidStack![0]);
+        Assert.Equal(2, record.lastStoreStartStacktrace.dialogTreeNodeUidStack.Count);
+        Assert.False(record.lastStoreFailureConfirmed);
+        Assert.Same(record.lastStoreStartStacktrace, SaveLoadManager.GetLastStacktrace());
+
+        player.Play(() => day.currentNode is Stop ? true : null, MaxShiftSeconds);
+
+        Assert.Equal("lost", ((Stop)day.currentNode!).Label);
+        Assert.True(record.lastStoreFailureConfirmed);
+        Assert.NotSame(record.lastStoreStartStacktrace, SaveLoadManager.GetLastStacktrace());
     }
 }
 
