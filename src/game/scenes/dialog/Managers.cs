@@ -27,6 +27,7 @@ public static class Managers
             TraditionalChineseFont = KoreanFont,
             SystemFontFamily = LatinFont,
         };
+        var platform = new Platform.PlatformServices();
         var soundObject = Manager(sound);
         foreach (var (name, source) in sources)
             soundObject.Children.Add(new SceneObject(name, rect: false) { Components = { source } });
@@ -34,7 +35,13 @@ public static class Managers
         {
             Components =
             {
-                new SingletonManager { Data = data, AsyncResources = resources, AsyncLoadingCanvas = loadingCanvas, Sound = sound, FontManager = fonts, Managers = managers ?? [] },
+                new SingletonManager
+                {
+                    Data = data, AsyncResources = resources, AsyncLoadingCanvas = loadingCanvas, Sound = sound, FontManager = fonts, Managers = managers ?? [],
+                    PlatformInterface = platform.Locator, PlatformLogger = platform.Logger, PlatformSaveUtil = platform.SaveUtil, PlatformLogManager = platform.LogManager,
+                    PlatformLogEntryType = platform.LogEntryType, PlatformTextHelper = platform.TextHelper, PlatformProgressMessage = platform.ProgressMessage,
+                    PlatformSaveLoadManager = platform.SaveLoadManager, PlatformConfirmPopup = platform.ConfirmPopup, PlatformShortMessage = platform.ShortMessage,
+                },
             },
             Children =
             {
@@ -49,6 +56,7 @@ public static class Managers
                 Manager(new AuthManager()),
                 Manager(new AsyncStopper()),
                 Manager(new TimeChecker()),
+                platform.Build(),
             },
         };
     }
