@@ -3,23 +3,13 @@ using Vornix.Engine;
 namespace Vornix.Game.Platform;
 
 /// <summary>
-/// The main scene's platform object: the locator, the game's adapters that the hub puts into its slots, and the
-/// platform components that answer the phone's plugin, report scores and take screenshots.
+/// The platform components of the main scene beyond the locator's adapters: the one-line messages, the receiver of
+/// the phone plugin's answers and its native bridge, the score queue, the screenshot, the report mail and the test
+/// notification buttons' component.
 /// </summary>
 public sealed class PlatformServices
 {
-    public const string ObjectName = "Platform";
-
-    public PlatformInterface Locator { get; } = new();
-    public PlatformLogger Logger { get; } = new();
-    public PlatformLogManager LogManager { get; } = new();
-    public PlatformLogEntryType LogEntryType { get; } = new();
-    public PlatformTextHelper TextHelper { get; } = new();
-    public PlatformConfirmPopup ConfirmPopup { get; } = new();
-    public PlatformProgressMessage ProgressMessage { get; } = new();
     public PlatformShortMessage ShortMessage { get; } = new();
-    public Save.PlatformSaveUtil SaveUtil { get; } = new();
-    public Save.PlatformSaveLoadManager SaveLoadManager { get; } = new();
     public PlatformCallbackHandler CallbackHandler { get; } = new();
     public PlatformIosNative IosNative { get; } = new();
     public SocialScoreReporter ScoreReporter { get; } = new();
@@ -27,14 +17,5 @@ public sealed class PlatformServices
     public PlatformReport Report { get; } = new();
     public PlatformTestLocalNotification TestNotifications { get; } = new();
 
-    /// <summary>The object that carries them all, tagged with its name so that lookups find it.</summary>
-    public SceneObject Build() => new(ObjectName, rect: false)
-    {
-        Tag = ObjectName,
-        Components =
-        {
-            Locator, Logger, LogManager, LogEntryType, TextHelper, ConfirmPopup, ProgressMessage, ShortMessage, SaveUtil,
-            SaveLoadManager, CallbackHandler, IosNative, ScoreReporter, Screenshot, Report, TestNotifications,
-        },
-    };
+    public IEnumerable<Component> All => [ShortMessage, CallbackHandler, IosNative, ScoreReporter, Screenshot, Report, TestNotifications];
 }
