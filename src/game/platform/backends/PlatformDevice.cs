@@ -4,7 +4,7 @@ namespace Vornix.Game.Platform;
 
 /// <summary>
 /// What the phone supplies to the back ends: game services with the saved games, the runtime's plugin classes, the
-/// cloud plugin of the iPhone, the share sheet and the network's reachability. On the desktop each is a stand-in of
+/// cloud plugin of the iPhone, the share sheet, the vibration and the network's reachability. On the desktop each is a stand-in of
 /// our own that keeps its data in the data folder, so that every back end's logic runs here; a test puts in its own.
 /// </summary>
 public static class PlatformDevice
@@ -20,6 +20,8 @@ public static class PlatformDevice
 
     public static IShareSheet? ShareSheet { get; set; }
 
+    public static IVibrator? Vibrator { get; set; }
+
     public static Func<bool> IsInternetReachable { get; set; } = Reachable;
 
     static PlatformDevice() => Reset();
@@ -32,6 +34,7 @@ public static class PlatformDevice
         AndroidBridge = new DesktopAndroidRuntime();
         IosCloud = new FolderIosCloud();
         ShareSheet = new DesktopShareSheet();
+        Vibrator = new DesktopVibrator();
         IsInternetReachable = Reachable;
     }
 
@@ -43,6 +46,7 @@ public static class PlatformDevice
         AndroidBridge = null;
         IosCloud = null;
         ShareSheet = null;
+        Vibrator = null;
     }
 
     static bool Reachable() => true;

@@ -4,8 +4,8 @@ namespace Vornix.Game.Platform;
 
 /// <summary>
 /// The platform components of the main scene beyond the locator's adapters: the one-line messages, the receiver of
-/// the phone plugin's answers and its native bridge, the score queue, the screenshot, the report mail and the test
-/// notification buttons' component.
+/// the phone plugin's answers and its native bridge, the score queue, the screenshot, the report mail, the test
+/// notification buttons' component and the account's leaderboard and achievement screens.
 /// </summary>
 public sealed class PlatformServices
 {
@@ -16,6 +16,7 @@ public sealed class PlatformServices
     public PlatformScreenshot Screenshot { get; } = new();
     public PlatformReport Report { get; } = new();
     public PlatformTestLocalNotification TestNotifications { get; } = new();
+    public PlatformAfterLogin AfterLogin { get; } = new();
 
-    public IEnumerable<Component> All => [ShortMessage, CallbackHandler, IosNative, ScoreReporter, Screenshot, Report, TestNotifications];
+    public IEnumerable<Component> All => [ShortMessage, CallbackHandler, IosNative, ScoreReporter, Screenshot, Report, TestNotifications, AfterLogin];
 }
