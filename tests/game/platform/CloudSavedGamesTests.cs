@@ -176,7 +176,7 @@ public sealed class CloudSavedGamesTests
         File.WriteAllBytes(PlatformSaveUtil.RemoteSaveFileForEditor, unusable);
         PlatformDevice.SavedGames = new FakeSavedGames { Stored = unusable };
         Directory.CreateDirectory(FolderIosCloud.Folder);
-        File.WriteAllText(Path.Combine(FolderIosCloud.Folder, PlatformDevice.GameServices!.UserId + ".txt"), Convert.ToBase64String(unusable));
+        File.WriteAllText(Path.Combine(FolderIosCloud.Folder, PlatformDevice.SignInServices.UserId + ".txt"), Convert.ToBase64String(unusable));
 
         PlatformFacade.instance.ExecuteCloudLoad();
         rig.Settle();

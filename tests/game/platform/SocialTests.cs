@@ -125,6 +125,7 @@ public sealed class SocialTests
     public void What_a_device_cannot_show_is_said_in_a_short_message(RuntimePlatform platform, string button, string message)
     {
         using var rig = new PlatformRig(platform);
+        PlatformDevice.GameServices = new FakeGameServices { IsAuthenticated = true };
         var afterLogin = new PlatformAfterLogin();
         var saved = new FolderSavedGames();
         saved.CommitUpdate(new SavedGameMetadata(PlatformSaveUtil.remoteSaveFileName, "", TimeSpan.Zero), "", TimeSpan.Zero, [1], (_, _) => { });

@@ -14,7 +14,7 @@ public sealed partial class PlatformAndroid : IPlatformBase
 
     public bool LoginFailedLastTime() => Preferences.GetInt(GOOGLE_LOGIN_FAILED_FLAG_PREF_KEY, 0) != 0;
 
-    public void PreAuthenticate() => PlatformDevice.GameServices?.Activate();
+    public void PreAuthenticate() => PlatformDevice.SignInServices.Activate();
 
     /// <summary>Remembers whether this sign-in failed before the caller hears of it.</summary>
     public void Login(Action<bool, string> onAuthResult)
@@ -25,10 +25,7 @@ public sealed partial class PlatformAndroid : IPlatformBase
             Preferences.Save();
             onAuthResult(success, reason);
         });
-        if (PlatformDevice.GameServices is { } services)
-            services.Authenticate(once);
-        else
-            once(false, "No game services on this device");
+        PlatformDevice.SignInServices.Authenticate(once);
     }
 
     public Task<(bool Success, string Reason)> LoginAsync() => PlatformBackEnd.LoginAsync(this);

@@ -9,7 +9,11 @@ namespace Vornix.Game.Platform;
 /// </summary>
 public static class PlatformDevice
 {
+    /// <summary>The account of the phone's game services; empty until something puts one in or a sign-in needs it.</summary>
     public static IGameServices? GameServices { get; set; }
+
+    /// <summary>The account to sign in with: the one put in, or else the desktop's own player, put in from now on.</summary>
+    public static IGameServices SignInServices => GameServices ??= new DesktopGameServices();
 
     /// <summary>The saved-game service of the signed-in player, when the device has one.</summary>
     public static ISavedGameClient? SavedGames { get; set; }
@@ -26,10 +30,10 @@ public static class PlatformDevice
 
     static PlatformDevice() => Reset();
 
-    /// <summary>Puts the desktop's stand-ins back in every place.</summary>
+    /// <summary>Puts the desktop's stand-ins back in every place; the account waits for the first sign-in.</summary>
     public static void Reset()
     {
-        GameServices = new DesktopGameServices();
+        GameServices = null;
         SavedGames = new FolderSavedGames();
         AndroidBridge = new DesktopAndroidRuntime();
         IosCloud = new FolderIosCloud();

@@ -32,10 +32,7 @@ public sealed class PlatformIos : IPlatformBase
     {
         var authenticated = new TaskCompletionSource<(bool, string)>();
         var timeOut = TimeOutAsync();
-        if (PlatformDevice.GameServices is { } services)
-            services.Authenticate((success, reason) => authenticated.TrySetResult((success, reason)));
-        else
-            authenticated.TrySetResult((false, "No game services on this device"));
+        PlatformDevice.SignInServices.Authenticate((success, reason) => authenticated.TrySetResult((success, reason)));
         var first = await Task.WhenAny(authenticated.Task, timeOut);
         var (success, reason) = await first;
         AuthenticateCallback(onAuthResult, success, reason);
