@@ -83,7 +83,10 @@ public sealed class DialogScene : SceneDefinition
             SingletonEntry.Of(link.Minigame, v => LinkMinigame.Instance = v),
             SingletonEntry.Of(cloud, v => VornixFirebase.Instance = v),
         ];
-        var hub = Managers.Build(overlay, canvas, managers, Managers.PlatformParts.Create());
+        var platform = Managers.PlatformParts.Create();
+        var hub = Managers.Build(overlay, canvas, managers, platform);
+        VibrateTask.Vibrator ??= (ms, amplitude) => Platform.PlatformDevice.Vibrator?.Vibrate(ms, amplitude);
+        (MenuNeighbours.ShowAchievements, MenuNeighbours.SocialUserName) = (platform.Services.AfterLogin.ShowAchievements, () => Platform.PlatformDevice.GameServices?.UserName);
         hub.Children.Add(Managers.Manager(story.Controller));
         hub.Children.Add(Managers.Manager(saveManager));
         hub.Children.Add(Managers.Manager(cloud));
