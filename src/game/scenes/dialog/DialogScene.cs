@@ -16,7 +16,7 @@ public sealed class DialogScene : SceneDefinition
 
     public override string Name => SceneName;
 
-    public override IReadOnlyList<string> Preload { get; } = [.. Art.Shared, .. LinkArt.Preload, .. SoundClips.Keys];
+    public override IReadOnlyList<string> Preload { get; } = [.. Art.Shared, .. LinkArt.Preload, .. SoundClips.Keys, .. ServicesLayer.Preload];
 
     public override IEnumerable<SceneObject> Build()
     {
@@ -26,7 +26,9 @@ public sealed class DialogScene : SceneDefinition
         var boardInput = story.Find(StoryCanvas.BoardInputSceneGroupName)!;
         var link = LinkMinigameLayer.Build(boardInput.GetComponent<SceneGroup>());
         boardInput.Find(SceneGroupTemplate.ContentName)!.Children.Add(link.InputElement);
-        SingletonEntry[] managers = [SingletonEntry.Of(link.Minigame, v => LinkMinigame.Instance = v)];
-        return [Managers.Build(overlay, canvas, managers), link.Canvas, link.Board, link.Camera, story, overlayObject];
+        var services = ServicesLayer.Build();
+        story.Find($"{StoryScreen.RootCanvas.MenuSceneGroupName}/{SceneGroupTemplate.ContentName}")!.Children.Add(services.MenuObjects);
+        SingletonEntry[] managers = [SingletonEntry.Of(link.Minigame, v => LinkMinigame.Instance = v), .. services.Entries];
+        return [Managers.Build(overlay, canvas, managers), services.Managers, link.Canvas, link.Board, link.Camera, story, services.Ad, overlayObject];
     }
 }
