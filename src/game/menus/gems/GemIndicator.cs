@@ -97,7 +97,8 @@ public sealed class GemIndicator : Component, INetworkTimeSubscriber
         OnNetworkTimeStateChange(NetworkTime.Instance?.State ?? NetworkTime.QueryState.InitialState);
     }
 
-    public void UpdateGemString() => gemText.Text = SaveLoadManager.GemAsString;
+    /// <summary>The save manager's gem text, without the padding it carries for a fixed-width field.</summary>
+    public void UpdateGemString() => gemText.Text = SaveLoadManager.GemAsString.Trim();
 
     protected override void Update()
     {

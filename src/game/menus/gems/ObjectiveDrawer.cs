@@ -78,6 +78,13 @@ public sealed class ObjectiveDrawer : Component
             ShowAll();
     }
 
+    /// <summary>The label follows the texts as they arrive and the language as it changes.</summary>
+    protected override void Update()
+    {
+        if (objectiveDrawerHide.ActiveSelf && Data.Instance?.DataSet is not null && LocalizedTextUtil.Localized(EntriesShown ? HideLabelKey : ShowLabelKey) is var label && objectiveDrawerHideButtonText.Text != label)
+            objectiveDrawerHideButtonText.Text = label;
+    }
+
     public void UpdateHideButtonState() => objectiveDrawerHide.SetActive(objectiveEntryDict.Count > 0);
 
     void SetAll(bool active)

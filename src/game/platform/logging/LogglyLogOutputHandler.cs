@@ -40,8 +40,11 @@ public sealed class LogglyLogOutputHandler : Component
     {
         if (!IsAlive || Menu.instance is null || SaveLoadManager.Instance?.saveData is null)
             return;
-        StartRoutine(RemoteLogSender.Send(Endpoint, Form(logString, type)));
+        StartRoutine(SendData(Form(logString, type)));
     }
+
+    /// <summary>Posts the form and ends when the request has; the response is not examined.</summary>
+    public System.Collections.IEnumerator SendData(IReadOnlyList<KeyValuePair<string, string>> form) => RemoteLogSender.Send(Endpoint, form);
 
     public static IReadOnlyList<KeyValuePair<string, string>> Form(string logString, RemoteLogType type) =>
     [

@@ -36,10 +36,13 @@ public sealed class PlatformLog : Component
     public void HandleLog(string logString, string stackTrace, RemoteLogType type)
     {
         if (IsAlive)
-            StartRoutine(RemoteLogSender.Send(LOGGLY_URL, Form(logString, type)));
+            StartRoutine(SendData(Form(logString, type)));
     }
 
     /// <summary>The form's fields in their order; the stack is the handler's own, not the one logged.</summary>
+    /// <summary>Posts the form and ends when the request has; the response is not examined.</summary>
+    public System.Collections.IEnumerator SendData(IReadOnlyList<KeyValuePair<string, string>> form) => RemoteLogSender.Send(LOGGLY_URL, form);
+
     public static IReadOnlyList<KeyValuePair<string, string>> Form(string logString, RemoteLogType type) =>
     [
         new("localTimestamp", LocalTime.ToString(LocalTimestampFormat, CultureInfo.InvariantCulture)),

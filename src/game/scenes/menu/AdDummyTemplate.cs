@@ -12,10 +12,10 @@ namespace Vornix.Game.Scenes;
 public static class AdDummyTemplate
 {
     public const string CanvasName = "Ad Dummy Canvas";
-    public const string TitleKey = "\\광고 영상";
-    public const string MessageKey = "\\여기에서 광고 영상이 재생됩니다.\\n끝까지 보면 보상을 받습니다.";
-    public const string CloseKey = "\\보상 받고 닫기";
-    public const string AbortKey = "\\그만 보기";
+    public const string TitleKey = "광고 영상";
+    public const string MessageKey = "여기에서 광고 영상이 재생됩니다.\\n끝까지 보면 보상을 받습니다.";
+    public const string CloseKey = "보상 받고 닫기";
+    public const string AbortKey = "그만 보기";
     public const string CloseButtonName = "Close Ad";
     public const string AbortButtonName = "Abort Ad";
 

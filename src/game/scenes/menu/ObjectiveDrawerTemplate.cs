@@ -8,7 +8,8 @@ namespace Vornix.Game.Scenes;
 
 /// <summary>
 /// The objectives drawer under the gem indicator: a column of cream cards, each with its title, its count and
-/// percentage and a violet gauge, and after them a quiet pill that hides or shows them all.
+/// percentage and a violet gauge, and after them a quiet pill that hides or shows them all. A store shift's sales
+/// goal is one of them while the store is open.
 /// </summary>
 public static class ObjectiveDrawerTemplate
 {
@@ -38,6 +39,7 @@ public static class ObjectiveDrawerTemplate
             objectiveDrawerHideButtonText = hideText,
         };
         column.Components.Add(drawer);
+        column.Components.Add(new StoreSalesObjective { drawer = drawer });
         return (column, drawer);
     }
 
