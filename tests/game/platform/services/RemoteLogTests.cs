@@ -129,6 +129,33 @@ public sealed class RemoteLogTests : IDisposable
         Assert.Equal(0, clients);
     }
 
+    /// <summary>A client that cannot reach the service and says where it tried, token and all.</summary>
+    sealed class UnreachableHandler : HttpMessageHandler
+    {
+        public int Sends;
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            Interlocked.Increment(ref Sends);
+            throw new HttpRequestException($"No route to {request.RequestUri}");
+        }
+    }
+
+    [Fact]
+    public void A_failed_send_loses_the_line_and_never_logs_the_endpoints_token()
+    {
+        const string token = "0123-SECRET-TOKEN";
+        var handler = new UnreachableHandler();
+        RemoteLogSender.Client = () => new HttpClient(handler);
+        using var rig = new ServicesRig(settings: Endpoint($"http://127.0.0.1:9/inputs/{token}/tag/game"));
+
+        Log.Warning("a line for the service");
+        rig.StepUntil(() => Volatile.Read(ref handler.Sends) >= 2, "both forwarders' sends");
+        rig.Seconds(0.5f);
+
+        Assert.DoesNotContain(rig.Logged, e => e.Message.Contains(token) || e.Exception?.ToString().Contains(token) == true);
+    }
+
     [Theory]
     [InlineData(LogLevel.Info, false, RemoteLogType.Log)]
     [InlineData(LogLevel.Warning, false, RemoteLogType.Warning)]
