@@ -51,6 +51,9 @@ public sealed class GemIndicator : Component, INetworkTimeSubscriber
     /// <summary>The daily gift's button, shown while the gift can be taken.</summary>
     public SceneObject? dailyRewardButton { get; init; }
 
+    /// <summary>The layer whose popup and toast the indicator uses; the nearest enclosing one when unset.</summary>
+    public ISceneGroup? sceneGroup { get; init; }
+
     float foldOutRemainTime;
     bool lastCanPlayAd;
     bool atLeastPlayedOnce;
@@ -60,7 +63,7 @@ public sealed class GemIndicator : Component, INetworkTimeSubscriber
 
     public float FoldOutRemainTime => foldOutRemainTime;
 
-    ISceneGroup? Group => Object.GetComponentInParent<ISceneGroup>();
+    ISceneGroup? Group => sceneGroup ?? Object.GetComponentInParent<ISceneGroup>();
 
     ConfirmPopup? Popup => Group?.ConfirmPopup;
 

@@ -26,7 +26,7 @@ public static class GemIndicatorTemplate
     const float GemPillWidth = 300, OfferWidth = 240, Height = Theme.PillHeight;
     const float FoldedAlpha = 0.6f;
 
-    public static (SceneObject Object, GemIndicator Indicator) Build()
+    public static (SceneObject Object, GemIndicator Indicator) Build(Vornix.Game.StoryScreen.ISceneGroup? sceneGroup = null)
     {
         var gemText = Label(TextStyle.Button, Theme.Ink, TextAlignment.Left, "");
         var waitText = Label(TextStyle.Button, Theme.Ink, TextAlignment.Left, "");
@@ -62,6 +62,7 @@ public static class GemIndicatorTemplate
             waitText = waitText,
             waitStaticText = rewardText,
             dailyRewardButton = gift,
+            sceneGroup = sceneGroup,
         };
         var root = new SceneObject(Name)
         {

@@ -2,6 +2,7 @@ using Vornix.Engine;
 using Vornix.Game.Core;
 using Vornix.Game.Menus;
 using Vornix.Game.Platform;
+using Vornix.Game.StoryScreen;
 
 namespace Vornix.Game.Scenes;
 
@@ -21,11 +22,12 @@ public static class ServicesLayer
 
     public static IReadOnlyList<string> Preload => GemIndicatorTemplate.Preload;
 
-    public static Made Build()
+    /// <summary>The services; the gem indicator's popup and toast are those of the given layer when it sits outside one.</summary>
+    public static Made Build(ISceneGroup? menuGroup = null)
     {
         var clock = new NetworkTime();
         var reporter = new ErrorReporter();
-        var (indicatorObject, indicator) = GemIndicatorTemplate.Build();
+        var (indicatorObject, indicator) = GemIndicatorTemplate.Build(menuGroup);
         var (drawerObject, drawer) = ObjectiveDrawerTemplate.Build();
         var (adObject, ad) = AdDummyTemplate.Build();
         var managers = new SceneObject(ServicesName, rect: false)
