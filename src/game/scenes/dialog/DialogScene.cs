@@ -36,6 +36,7 @@ public sealed class DialogScene : SceneDefinition
     [
         .. Art.Shared, .. LinkArt.Preload, .. SoundClips.Keys, .. StoryArt.Templates, .. StoryLook.Pictures,
         .. MenuArt.All, .. StoreArt.Preload, ChapterTitleTemplate.Stars, MenuLayer.LocalizedArtEn, MenuLayer.LocalizedArtEs,
+        .. ServicesLayer.Preload,
     ];
 
     public override IEnumerable<SceneObject> Build()
@@ -60,6 +61,8 @@ public sealed class DialogScene : SceneDefinition
             parent.Children.Add(part);
         }
         menu.MenuToggle.OnTurnOn.AddListener(layers.Menu.Group.MoveToTop);
+        var services = ServicesLayer.Build(layers.Menu.Group);
+        cornerRoot.Children.Add(services.MenuObjects);
         var backKey = new BackButtonHandler { rootCanvas = layers.RootCanvas };
         layers.Root.Components.Add(backKey);
 
@@ -82,6 +85,7 @@ public sealed class DialogScene : SceneDefinition
             SingletonEntry.Of(store.Controller, v => StoreMinigame.Instance = v),
             SingletonEntry.Of(link.Minigame, v => LinkMinigame.Instance = v),
             SingletonEntry.Of(cloud, v => VornixFirebase.Instance = v),
+            .. services.Entries,
         ];
         var platform = Managers.PlatformParts.Create();
         var hub = Managers.Build(overlay, canvas, managers, platform);
@@ -90,7 +94,7 @@ public sealed class DialogScene : SceneDefinition
         hub.Children.Add(Managers.Manager(story.Controller));
         hub.Children.Add(Managers.Manager(saveManager));
         hub.Children.Add(Managers.Manager(cloud));
-        return [hub, link.Canvas, link.Board, link.Camera, layers.Root, cornerRoot, overlayObject];
+        return [hub, services.Managers, link.Canvas, link.Board, link.Camera, layers.Root, cornerRoot, services.Ad, overlayObject];
     }
 
     /// <summary>
