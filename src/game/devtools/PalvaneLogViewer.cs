@@ -37,7 +37,10 @@ public sealed partial class PalvaneLogViewer : Component
 
     ConfirmPopup? Popup => GetComponentInParent<ISceneGroup>()?.ConfirmPopup;
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Activate();
+
+    /// <summary>The panel was shown: back to this device's log, from its first page.</summary>
+    public void Activate()
     {
         logSource = PalvaneLogManager.Instance;
         if (PalvaneLogManager.Instance is { } manager)
