@@ -23,6 +23,7 @@ public sealed class GameRig : IDisposable
         Host.Height = height;
         Assets.Initialize(ContentFolder);
         GameBoot.RegisterScenes();
+        ContentLoaders.RegisterAll();
         if (Assets.Resolve(Data.DataSetKey) is null)
             ExpectedErrors.AddRange(missingDataSet);
     }
@@ -34,6 +35,8 @@ public sealed class GameRig : IDisposable
     public List<string> ExpectedErrors => core.ExpectedErrors;
 
     public IEnumerable<string> Errors => core.Errors;
+
+    public IEnumerable<string> Warnings => core.Warnings;
 
     public void Step(float seconds = 1 / 60f) => Host.Step(seconds, draw: false);
 
@@ -51,11 +54,15 @@ public sealed class GameRig : IDisposable
         Assert.True(condition(), $"Not reached within {maxFrames} frames: {what}.");
     }
 
-    /// <summary>Opens the first scene as the desktop host does and waits for the story scene to come up.</summary>
+    /// <summary>
+    /// Opens the first scene as the desktop host does and waits for the story scene to come up and the story to show
+    /// its first line (or its failure popup), so that nothing of the start is still under way.
+    /// </summary>
     public Scene BootToDialog()
     {
         SceneManager.LoadAsync(GameBoot.FirstScene);
         StepUntil(() => SceneManager.ActiveScene?.Name == DialogScene.SceneName, "the story scene");
+        StepUntil(() => Vornix.Game.Dialogue.DialogInterface.Instance?.CurrentInfo is not null || Vornix.Game.Dialogue.DialogStarter.ShownFailureCode is not null, "the first line");
         return SceneManager.ActiveScene!;
     }
 
