@@ -53,7 +53,9 @@ public static class DialogDatabase
     public static void MarkDirty(DialogueTree tree) => StateOf(tree).BranchCacheDirty = true;
 
     /// <summary>
-    /// Counts the tree and, below it, every nested tree. A clean tree keeps its counts; a nested tree that appears
+    /// Counts the tree and, below it, every nested tree. A choice is a popup of several outputs under any title but
+    /// the quiz's: the story's choices carry titles of their own, and counting only the untitled ones would miss
+    /// them all. A clean tree keeps its counts; a nested tree that appears
     /// twice counts twice. Every node reachable from a tree's first node, sub-trees not entered, joins the set.
     /// </summary>
     public static void UpdateBranchCacheRecursively(DialogueTree? tree, int depth, HashSet<Node> totalReachableNodeSet)
@@ -82,12 +84,15 @@ public static class DialogDatabase
         {
             if (node is ConfirmPopupNode popup)
             {
-                if (popup.titleText == ConfirmPopupNode.ChoiceText && popup.OutConnections.Count > 1)
+                if (popup.titleText == QuizTitle)
+                {
+                    if (popup.OutConnections.Count == QuizOutputs)
+                        immediate = immediate with { quizCount = immediate.quizCount + 1 };
+                }
+                else if (popup.OutConnections.Count > 1)
                     immediate = immediate with { choiceCount = immediate.choiceCount + 1, gemSum = immediate.gemSum + popup.CostSum };
-                else if (popup.titleText == QuizTitle && popup.OutConnections.Count == QuizOutputs)
-                    immediate = immediate with { quizCount = immediate.quizCount + 1 };
             }
-            else if (node is SubDialogueTree { subDialogueTree.Name: GemRewardTreeName })
+            else if (node is SubDialogueTree { subDialogueTree: { } reward } && IsGemReward(reward))
                 immediate = immediate with { gemRewardCount = immediate.gemRewardCount + 1 };
         }
         state.immediateBranchCache = immediate;
@@ -103,6 +108,12 @@ public static class DialogDatabase
         state.recursiveBranchCache = recursive;
         state.BranchCacheDirty = false;
     }
+
+    /// <summary>
+    /// A tree that pays gems: the shared reward tree by its name, or a tree that starts by adding gems, which is how
+    /// the story's files write each reward.
+    /// </summary>
+    static bool IsGemReward(DialogueTree tree) => tree.Name == GemRewardTreeName || tree.PrimeNode is GemAddNode;
 
     static void TryLoadNodes(DialogueTree tree)
     {

@@ -37,22 +37,23 @@ public sealed class ScriptToolTests
     public void Only_choices_of_several_outputs_and_quizzes_of_four_count_and_nested_trees_add_up()
     {
         var reward = Tree(DialogDatabase.GemRewardTreeName, Line("Tamsi", "젬!"));
+        var gems = Tree("gems-5", new GemAddNode(), Line("Tamsi", "5개!"));
         var inner = Tree("inner", Line("Tamsi", "안"), Sub(reward));
         Popup(inner, ConfirmPopupNode.ChoiceText, 2, 3);
-        var outer = Tree("outer", Line("Tamsi", "밖"), Sub(inner), Sub(inner), Sub(null));
+        var outer = Tree("outer", Line("Tamsi", "밖"), Sub(inner), Sub(inner), Sub(null), Sub(gems));
         Popup(outer, ConfirmPopupNode.ChoiceText, 9);
         Popup(outer, DialogDatabase.QuizTitle, 0, 0, 0, 0);
         Popup(outer, DialogDatabase.QuizTitle, 0, 0, 0);
-        Popup(outer, ConfirmPopupNode.ChoiceText, 1, 4, 0);
+        Popup(outer, "\\떡을 얼마나 살까?", 1, 4, 0);
         var reachable = new HashSet<Node>();
 
         DialogDatabase.UpdateBranchCacheRecursively(outer, 0, reachable);
 
-        Assert.Equal(new BranchCache(1, 5, 1, 0), DialogDatabase.StateOf(outer).immediateBranchCache);
+        Assert.Equal(new BranchCache(1, 5, 1, 1), DialogDatabase.StateOf(outer).immediateBranchCache);
         Assert.Equal(new BranchCache(1, 5, 0, 1), DialogDatabase.StateOf(inner).recursiveBranchCache);
-        Assert.Equal(new BranchCache(3, 15, 1, 2), DialogDatabase.StateOf(outer).recursiveBranchCache);
+        Assert.Equal(new BranchCache(3, 15, 1, 3), DialogDatabase.StateOf(outer).recursiveBranchCache);
         // Each tree's chain from its first node, the popups hanging off no path; sub-trees add their own chains.
-        Assert.Equal(4 + 2 + 1, reachable.Count);
+        Assert.Equal(5 + 2 + 1 + 2, reachable.Count);
         Assert.DoesNotContain(reachable, n => n is ConfirmPopupNode);
     }
 

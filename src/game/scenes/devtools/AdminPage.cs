@@ -72,10 +72,10 @@ public static class AdminPage
                 LeftRow("Header", Theme.Gap,
                     Localized("Title", "개발자 도구", TextStyle.Title, Theme.Ink, TextAlignment.Left).Flexible(),
                     Localized("Switch Label", "테스트 스위치", TextStyle.Small, MenuLook.Muted, TextAlignment.Right).Wide(DevToolsLook.EntryWidth),
-                    testerSwitch).Band(top: true, Theme.TitleBandHeight).Inset(Theme.Margin, 0),
-                grid.Fill(Theme.Margin, 0, Theme.Margin, Theme.TitleBandHeight + Theme.Gap),
+                    testerSwitch).Band(top: true, DevToolsLook.HeaderHeight),
+                grid.Fill(0, 0, 0, DevToolsLook.HeaderHeight + Theme.Gap),
             },
-        };
+        }.Fill();
         return new Made(page, admin, tester, testerToggle);
     }
 

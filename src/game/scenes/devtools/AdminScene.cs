@@ -41,20 +41,25 @@ public sealed class AdminScene : SceneDefinition
             menuObject.Find(SceneGroupTemplate.ContentName)!.Children.Add(o);
         var root = new RootCanvas { SceneGroupList = [dialog, menuGroup] };
         var rootObject = CanvasRoot("Root Canvas", canvas, root, new SceneGroupSorter(), new BackButtonHandler { rootCanvas = root },
-            new OpenAdminPage { MenuToggle = menu.MenuToggle, Pages = menu.Pages });
+            new OpenAdminPage { Menu = menu.Menu, MenuToggle = menu.MenuToggle, Pages = menu.Pages });
         rootObject.Children.Add(dialogObject);
         rootObject.Children.Add(menuObject);
         return [managers, rootObject];
     }
 
-    /// <summary>Opens the menu on its last page, the admin page, once the scene has started.</summary>
+    /// <summary>
+    /// Opens the menu on its last page, the admin page, once the scene has started; the menu's button stays in view, so
+    /// the menu can be opened again after it is closed.
+    /// </summary>
     sealed class OpenAdminPage : Component
     {
+        public required Menu Menu { get; init; }
         public required DorvToggle MenuToggle { get; init; }
         public required DorvToggleGroup Pages { get; init; }
 
         protected override void Start()
         {
+            Menu.ShowMenuButton(true);
             MenuToggle.IsOn = true;
             Pages.ActiveToggleIndex = Pages.ToggleList.Count - 1;
         }

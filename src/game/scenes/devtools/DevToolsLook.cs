@@ -7,11 +7,13 @@ public static class DevToolsLook
 {
     public const float PanelWidth = 2100;
     public const float PanelHeight = 1080;
-    public const float EntryWidth = 560;
+    public const float EntryWidth = 520;
     public const int EntryColumns = 3;
-    public const float EntryGap = 30;
+    public const float EntryGap = 20;
+    public const float HeaderHeight = 120;
     public const float ListButtonHeight = 112;
-    public const float PagerButtonWidth = 300;
+    public const float PagerButtonWidth = 260;
+    public const float RemoteButtonWidth = 460;
     public const float FieldWidth = 1300;
     public const float PictureSize = 420;
     public const float OverlayWidth = 900;

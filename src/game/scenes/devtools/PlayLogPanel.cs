@@ -18,7 +18,7 @@ public static class PlayLogPanel
         logText.RichText = true;
         var pageText = Label(TextStyle.Button, Theme.Ink);
         PalvaneLogViewer? made = null;
-        var remote = TextPill("Load Remote Log", "원격 로그 불러오기", () => made?.LoadRemoteLog(), Theme.Violet, Theme.Cream).Wide(DevToolsLook.EntryWidth);
+        var remote = TextPill("Load Remote Log", "원격 로그 불러오기", () => made?.LoadRemoteLog(), Theme.Violet, Theme.Cream).Wide(DevToolsLook.RemoteButtonWidth);
         var viewer = made = new PalvaneLogViewer { logText = logText, pageText = pageText, loadRemoteLogButton = remote };
         var canvas = new PlayLogCanvas { canvasGroupAlpha = fader, confirmPopup = popup, shortMessage = toast, viewer = viewer };
         var content = new SceneObject("Content") { Children = { new SceneObject("Entries") { Components = { logText } } } };

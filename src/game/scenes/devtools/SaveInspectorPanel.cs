@@ -4,7 +4,7 @@ using Vornix.Game.DevTools;
 
 namespace Vornix.Game.Scenes;
 
-/// <summary>The save inspector: the save record as indented JSON on a dark card, scrolling.</summary>
+/// <summary>The save inspector: the save record as indented JSON on a dark ground, scrolling.</summary>
 public static class SaveInspectorPanel
 {
     public const string ObjectName = "Save Data Debug Canvas";
@@ -15,7 +15,7 @@ public static class SaveInspectorPanel
         var text = DevToolsKit.LongText(Color.White);
         var canvas = new SaveDataDebugCanvas { canvasGroupAlpha = fader, confirmPopup = popup, shortMessage = toast, text = text };
         var content = new SceneObject("Content") { Children = { new SceneObject("Text") { Components = { text } } } };
-        var body = DevToolsKit.ScrollColumn("Scroll View", content, Theme.Ink.WithAlpha(0.85f));
-        return (DevToolsKit.Panel(ObjectName, "세이브 보기", fader, canvas, canvas.ClosePopup, body, DevToolsLook.Console), canvas);
+        var body = DevToolsKit.ScrollColumn("Scroll View", content, DevToolsLook.Console);
+        return (DevToolsKit.Panel(ObjectName, "세이브 보기", fader, canvas, canvas.ClosePopup, body), canvas);
     }
 }

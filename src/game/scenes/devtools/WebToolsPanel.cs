@@ -20,7 +20,7 @@ public static class WebToolsPanel
     {
         var (authObject, auth) = AuthPopup();
         var fader = DevToolsKit.Fader();
-        var field = InputBox("Page Address", out var input);
+        var field = InputBox("Page Address", out var input, "그림 페이지 주소");
         var picture = new Image { Color = Color.Clear, PreserveAspect = true, RaycastTarget = false };
         var fill = new Image { Color = Theme.Teal };
         var status = Label(TextStyle.Button, Theme.Ink, TextAlignment.Left);
@@ -66,7 +66,7 @@ public static class WebToolsPanel
     static (SceneObject, ManualAuthPopup) AuthPopup()
     {
         var fader = DevToolsKit.Fader();
-        var field = InputBox("Auth Code", out var input);
+        var field = InputBox("Auth Code", out var input, "인증 코드");
         var auth = new ManualAuthPopup { authCodeInputField = input, canvasGroupAlpha = fader };
         var card = Box("Card", Face(Theme.Cream, Theme.LargeCorner));
         card.Children.Add(LocalizedFill("Title", "인증 코드 입력", TextStyle.Title, Theme.Ink).Band(top: true, Theme.TitleBandHeight));
@@ -83,15 +83,15 @@ public static class WebToolsPanel
         return (root, auth);
     }
 
-    /// <summary>A white field with an ink outline for a line of text.</summary>
-    static SceneObject InputBox(string name, out InputField input)
+    /// <summary>A white field with an ink outline for a line of text, which says what it is for while it is empty.</summary>
+    static SceneObject InputBox(string name, out InputField input, string hintKey)
     {
         var text = Label(TextStyle.Dialogue, Theme.Ink, TextAlignment.Left);
-        var hint = Label(TextStyle.Dialogue, Theme.Ink.WithAlpha(0.4f), TextAlignment.Left, "…");
+        var hint = Label(TextStyle.Dialogue, Theme.Ink.WithAlpha(0.4f), TextAlignment.Left, hintKey);
         input = new InputField { TextLabel = text, Placeholder = hint, CaretColor = Theme.Ink };
         var box = Box(name, Face(Theme.White, Theme.SmallCorner), shadow: false, outline: Theme.Ink);
         box.Components.Add(input);
-        box.Children.Add(Text("Placeholder", hint).Inset(Theme.Margin, 0));
+        box.Children.Add(new SceneObject("Placeholder") { Components = { hint, new StaticLocalizedText { Text = hint, StrRef = hintKey } } }.Fill().Inset(Theme.Margin, 0));
         box.Children.Add(Text("Text", text).Inset(Theme.Margin, 0));
         return box;
     }
