@@ -80,8 +80,7 @@ public sealed class ScriptToolCommandTests : IDisposable
         Assert.Equal(2, CountOf(text, "    errand\n"));
         Assert.Contains("[보라]\n    어서 와\n    오늘도 힘내자\n", text.ReplaceLineEndings("\n"));
         Assert.Contains("** 선택지: 도와줄까? **", text);
-        // The nested errand is spoken by a Latin-named actor, whom the speaker export leaves out.
-        Assert.Equal(["보라: 어서 와", "보라: 오늘도 힘내자"], File.ReadAllLines(lines));
+        Assert.Equal(["보라: 어서 와", "보라: 오늘도 힘내자", "Tamsi: 우유 사 올게요.", "Tamsi: 다녀왔어요.", "Tamsi: 우유 사 올게요.", "Tamsi: 다녀왔어요."], File.ReadAllLines(lines));
     }
 
     static int CountOf(string text, string part) => text.ReplaceLineEndings("\n").Split(part).Length - 1;

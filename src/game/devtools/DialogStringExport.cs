@@ -17,6 +17,7 @@ public static class DialogStringExport
     const string LineIndent = "    ";
     const string Unassigned = "~~~~~~~~~미지정~~~~~~~";
     const string NoSprite = "<NULL>";
+    const string InstigatorName = "INSTIGATOR";
     static readonly char[] pieceSeparators = [';', '\n', '\r'];
 
     public static void BuildStringFromDialogTree(StringBuilder sb, DialogueTree? tree)
@@ -95,7 +96,11 @@ public static class DialogStringExport
             sb.AppendLine(LineIndent + piece);
     }
 
-    /// <summary>Speaker and line, for the speakers whose names are written in Hangul; Latin names are left out.</summary>
+    /// <summary>
+    /// Speaker and line, for the people who speak: a name written in Hangul, or the one-word name of one of the cast.
+    /// The presenters (the picture, banner and title actors, named in several Latin words) and the tree's starter are
+    /// left out; the cast is named in Latin letters, so leaving out every Latin name would leave out the whole story.
+    /// </summary>
     public static void StringExportMyStatementNodePair(StringBuilder sb, MyStatementNode node)
     {
         if (IsSkipped(node))
@@ -103,11 +108,14 @@ public static class DialogStringExport
         var name = node.actorName;
         var space = name.IndexOf(' ');
         var first = space < 0 ? name : name[..space];
-        if (first.Length == 0 || first[0] < 128)
+        if (!IsSpeaker(name, first))
             return;
         foreach (var piece in Pieces(node.statement.text))
             sb.AppendLine(first + ": " + piece);
     }
+
+    static bool IsSpeaker(string name, string first) =>
+        first.Length > 0 && (first[0] >= 128 || (!name.Contains(' ') && name != InstigatorName));
 
     public static void StringExportSubDialogueTree(StringBuilder sb, SubDialogueTree node, bool recursive)
     {

@@ -110,15 +110,15 @@ public sealed class ScriptToolTests
     }
 
     [Fact]
-    public void The_speaker_export_keeps_hangul_speakers_and_follows_nested_trees()
+    public void The_speaker_export_keeps_the_people_who_speak_and_follows_nested_trees()
     {
-        var nested = Tree("errand", Line("보라 언니", "심부름 가자"), Line("Bora", "Latin names are left out"));
+        var nested = Tree("errand", Line("보라 언니", "심부름 가자"), Line("Bora", "Let's go"), Line("Chapter Title", "1장"), Line("INSTIGATOR", "누구?"));
         var tree = Tree("day1", Line("탐시", "안녕;반가워"), Sub(nested), Line("탐시", "숨김", DTNode.IsolatedNodeToken));
         var text = new StringBuilder();
 
         DialogStringExport.BuildStringFromDialogTreePair(text, tree);
 
-        Assert.Equal(["탐시: 안녕", "탐시: 반가워", "보라: 심부름 가자"], text.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(["탐시: 안녕", "탐시: 반가워", "보라: 심부름 가자", "Bora: Let's go"], text.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
     }
 
     [Fact]
