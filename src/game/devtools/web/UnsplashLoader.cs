@@ -77,8 +77,11 @@ public sealed partial class UnsplashLoader : Component
         return end < 0 ? null : text[start..end] + WidthParameter;
     }
 
+    /// <summary>The copy of the picture that ships with the game; most pictures have none, which is no error.</summary>
     public static Sprite? TryLoadFromResources(string url) =>
-        GetImageIdFromUrl(url) is { Length: > 0 } id ? ResourcesCache.Load<Sprite>(ResourceFolder + "/" + id) : null;
+        GetImageIdFromUrl(url) is { Length: > 0 } id && Assets.Resolve(ResourceFolder + "/" + id) is not null
+            ? ResourcesCache.Load<Sprite>(ResourceFolder + "/" + id)
+            : null;
 
     /// <summary>The cached picture of the address; none when there is no sound cached file, so that it is downloaded again.</summary>
     public static Sprite? TryLoadFromCache(string url)
