@@ -64,6 +64,16 @@ public static class AdminPage
                 QuietPill("Title", "타이틀로", admin.GoToSplashScene),
             },
         };
+        var markFader = new CanvasGroupAlpha { InitialTargetAlpha = 0, AlphaSpeed = 1 / DevToolsLook.TouchMarkSeconds, UseUnscaledTime = true };
+        var mark = new SceneObject("Touch Mark")
+        {
+            Components =
+            {
+                new CanvasGroup { Alpha = 0, Interactable = false, BlocksRaycasts = false }, markFader,
+                new Image { Color = Theme.Coral.WithAlpha(0.6f), CornerRadius = DevToolsLook.TouchMarkSize / 2, RaycastTarget = false },
+                new TouchMark { canvasGroupAlpha = markFader },
+            },
+        }.Centered(DevToolsLook.TouchMarkSize, DevToolsLook.TouchMarkSize);
         var page = new SceneObject(ObjectName)
         {
             Components = { admin, tester },
@@ -74,6 +84,7 @@ public static class AdminPage
                     Localized("Switch Label", "테스트 스위치", TextStyle.Small, MenuLook.Muted, TextAlignment.Right).Wide(DevToolsLook.EntryWidth),
                     testerSwitch).Band(top: true, DevToolsLook.HeaderHeight),
                 grid.Fill(0, 0, 0, DevToolsLook.HeaderHeight + Theme.Gap),
+                mark,
             },
         }.Fill();
         return new Made(page, admin, tester, testerToggle);

@@ -16,6 +16,8 @@ public static class DevToolsLook
     public const float RemoteButtonWidth = 460;
     public const float FieldWidth = 1300;
     public const float PictureSize = 420;
+    public const float TouchMarkSize = 120;
+    public const float TouchMarkSeconds = 0.6f;
     public const float OverlayWidth = 900;
     public const float OverlayHeight = 200;
 
