@@ -10,3 +10,5 @@ Log.Subscribe(e =>
 using (var story = new StoryBench())
     foreach (var figure in story.Run())
         Console.WriteLine(figure);
+foreach (var figure in SaveBench.Run())
+    Console.WriteLine(figure);

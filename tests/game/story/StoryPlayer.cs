@@ -15,10 +15,13 @@ public sealed class StoryPlayer : IDisposable
 {
     readonly string language;
 
-    public StoryPlayer(string language = "ko")
+    /// <summary>A new player in a language; with a tree's name, the story starts at that tree as a chapter start does.</summary>
+    public StoryPlayer(string language = "ko", string? startTree = null)
     {
         this.language = language;
         Game = new GameRig(language: language);
+        if (startTree is not null)
+            DialogStarter.ModifyStartDialogTree(DialogStarter.StoryAssetFolder + startTree);
         Game.BootToDialog();
         Game.StepUntil(() => Loop?.CurrentInfo is not null, "the first line");
     }

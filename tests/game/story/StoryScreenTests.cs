@@ -10,9 +10,9 @@ public sealed class StoryScreenTests
     [InlineData("ko", true)]
     [InlineData("en", false)]
     [InlineData("es", true)]
-    public void The_shipped_story_is_read_to_its_end_by_taps_along_each_branch(string language, bool firstOption)
+    public void The_first_day_is_read_to_its_end_by_taps_along_each_branch(string language, bool firstOption)
     {
-        using var player = new StoryPlayer(language);
+        using var player = new StoryPlayer(language, "day1");
         var lines = player.ReadToEnd(count => firstOption ? 0 : count - 1);
         Assert.NotEmpty(lines);
         Assert.Empty(player.Game.Errors);
