@@ -30,7 +30,7 @@ public static class DevToolsLayer
 
     public static Made Build(SceneGroup group)
     {
-        SceneObject manager = new(LogManagerName, rect: false) { Components = { new PalvaneLogManager() } };
+        SceneObject manager = new(LogManagerName) { Components = { new PalvaneLogManager() } };
         if (!Menu.EnableAdmin)
             return new Made(null, [], [], [manager]);
         var (pickerObject, picker) = TreePickerPanel.Build(group.ConfirmPopup, group.ShortMessage);
