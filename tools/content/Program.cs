@@ -25,5 +25,14 @@ build.SetAction(parsed =>
     return 0;
 });
 
-var root = new RootCommand("Builds the game's content") { build };
+var built = new Option<DirectoryInfo>("--built") { Description = "The folder the build wrote, beside the game", Required = true };
+var branches = new Command("branches", "Counts the choices, gems, quizzes and gem rewards of every tree of the built story") { built };
+branches.SetAction(parsed => ScriptCommands.Branches(parsed.GetValue(built)!.FullName));
+var trees = new Option<string[]>("--tree") { Description = "A tree to export, by name; every tree that no other runs when none is given", AllowMultipleArgumentsPerToken = true };
+var lines = new Option<bool>("--lines") { Description = "Only the speakers' lines, one per row" };
+var outFile = new Option<FileInfo?>("--out") { Description = "The file to write; the console when none is given" };
+var export = new Command("export", "Writes trees of the built story as plain text for review and translation") { built, trees, lines, outFile };
+export.SetAction(parsed => ScriptCommands.Export(parsed.GetValue(built)!.FullName, parsed.GetValue(trees) ?? [], parsed.GetValue(lines), parsed.GetValue(outFile)?.FullName));
+
+var root = new RootCommand("Builds the game's content and reads the built story") { build, branches, export };
 return root.Parse(args).Invoke();

@@ -10,7 +10,10 @@ public static class GameBoot
 
     /// <summary>Every scene of the game, by name.</summary>
     public static IReadOnlyList<SceneDefinition> Scenes { get; } =
-        [new SplashScene(), new LoadingScene(), new DialogScene(), new StoreTrialScene(), new LinkTrialScene(), .. SideSceneList.All];
+    [
+        new SplashScene(), new LoadingScene(), new DialogScene(), new StoreTrialScene(), new LinkTrialScene(), new AdminScene(),
+        .. SideSceneList.All,
+    ];
 
     public static void RegisterScenes()
     {

@@ -27,6 +27,9 @@ public static class MenuLayer
         ("Credits", MenuArt.Star, "만든 사람들"),
     ];
 
+    /// <summary>The developers' page, added after the others under the editor.</summary>
+    static readonly (string Name, string Icon, string Label) adminPage = ("Admin", MenuArt.Lock, "개발자");
+
     /// <summary>What the layer is made of, for the scene's hub and for tests.</summary>
     public sealed record Made(Menu Menu, MenuButton MenuButton, ConfigPopup ConfigPopup, DorvToggle MenuToggle, DorvToggleGroup Pages, IReadOnlyList<SceneObject> Objects)
     {
@@ -54,6 +57,10 @@ public static class MenuLayer
             AccountPage.Build(() => menu, out var texts),
             creditsPage,
         };
+        var devTools = DevToolsLayer.Build(group);
+        if (devTools.Admin is { } admin)
+            pageObjects = [.. pageObjects, admin.Page];
+        var (rail, pageGroup, tabs) = Rail(pageObjects, player);
         menu = new Menu
         {
             canvasGroupAlpha = fader,
@@ -65,6 +72,9 @@ public static class MenuLayer
             userPseudoIdText = texts.UserId,
             localizedAddressableInfoEn = Assets.Loaded<LocalizedAddressableInfo>(LocalizedArtEn),
             localizedAddressableInfoEs = Assets.Loaded<LocalizedAddressableInfo>(LocalizedArtEs),
+            adminTabGo = devTools.Admin is null ? null : tabs[^1],
+            dialogTreeNameDebugTextCanvasGo = devTools.TreeNameOverlay,
+            actorSwitchDebugTextCanvasGo = devTools.ActorSwitchOverlay,
             dictionaryGridProfile = archive[Menu.ProfileTag].Grid,
             dictionaryGridObject = archive[Menu.ObjectTag].Grid,
             dictionaryGridBackground = archive[Menu.BackgroundTag].Grid,
@@ -85,7 +95,6 @@ public static class MenuLayer
         menuToggle.OnTurnOff.AddListener(fader.SetTargetAlphaZero);
         dropdown.OnValueChanged.AddListener(menu.OnLanguageDropdownValueChanged);
 
-        var (rail, pageGroup) = Rail(pageObjects, player);
         var card = Box("Card", Face(Theme.Cream, Theme.LargeCorner)).Fill(MenuLook.PanelMarginX, MenuLook.PanelMarginY, MenuLook.PanelMarginX, MenuLook.PanelMarginY);
         card.Children.Add(rail);
         var pageArea = new SceneObject("Pages").Fill(MenuLook.RailWidth + Theme.Margin, Theme.Margin * 1.5f, Theme.Margin * 1.5f, Theme.Margin + Theme.TouchSize);
@@ -106,25 +115,26 @@ public static class MenuLayer
         corner.Components.Add(cornerFader);
         menuToggle.OnTurnOn.AddListener(cornerFader.SetTargetAlphaZero);
         menuToggle.OnTurnOff.AddListener(cornerFader.SetTargetAlphaOne);
-        return new Made(menu, menuButton, config, menuToggle, pageGroup, [corner, menuCanvas, configObject]) { Archive = archive };
+        return new Made(menu, menuButton, config, menuToggle, pageGroup, [.. devTools.Under, corner, menuCanvas, configObject, .. devTools.Over, .. devTools.Always]) { Archive = archive };
     }
 
     /// <summary>
     /// The rail at the card's left: the title, then a tab per page that grows while chosen. Each page fades in while
     /// its tab is on; the credits clip plays from its start whenever its page opens.
     /// </summary>
-    static (SceneObject Rail, DorvToggleGroup Group) Rail(SceneObject[] pageObjects, VideoPlayer credits)
+    static (SceneObject Rail, DorvToggleGroup Group, SceneObject[] Tabs) Rail(SceneObject[] pageObjects, VideoPlayer credits)
     {
-        var toggles = new DorvToggle[pages.Length];
+        var toggles = new DorvToggle[pageObjects.Length];
+        var tabs = new SceneObject[pageObjects.Length];
         var column = Column("Tabs", Theme.Gap);
         var layout = column.GetComponent<VerticalLayoutGroup>()!;
         layout.ChildControlHeight = false;
-        for (var i = 0; i < pages.Length; i++)
+        for (var i = 0; i < pageObjects.Length; i++)
         {
-            var (name, icon, label) = pages[i];
+            var (name, icon, label) = i < pages.Length ? pages[i] : adminPage;
             var on = i == 0;
             toggles[i] = new DorvToggle { InitiallyOn = on };
-            var tab = Tab($"{name} Tab", icon, label, toggles[i], Theme.Corner);
+            var tab = tabs[i] = Tab($"{name} Tab", icon, label, toggles[i], Theme.Corner);
             var grow = new MainMenuTab { rt = tab.Rect, ResizeSeconds = Theme.FadeSeconds };
             tab.Components.Add(grow);
             tab.Centered(MenuLook.RailTabWidth, on ? MainMenuTab.OnHeight : MainMenuTab.OffHeight);
@@ -140,7 +150,7 @@ public static class MenuLayer
             toggles[i].OnTurnOff.AddListener(() => grow.OnValueChanged(false));
             toggles[i].OnTurnOff.AddListener(pageFader.SetTargetAlphaZero);
         }
-        var creditsToggle = toggles[^1];
+        var creditsToggle = toggles[pages.Length - 1];
         creditsToggle.OnTurnOn.AddListener(() =>
         {
             credits.Stop();
@@ -161,7 +171,7 @@ public static class MenuLayer
         rail.Rect.AnchorMax = new System.Numerics.Vector2(0, 1);
         rail.Rect.Pivot = new System.Numerics.Vector2(0, 0.5f);
         rail.Rect.SizeDelta = new System.Numerics.Vector2(MenuLook.RailWidth, 0);
-        return (rail, group);
+        return (rail, group, tabs);
     }
 
     /// <summary>The round buttons at the screen's top-right: the menu, and below it the achievements once revealed.</summary>
