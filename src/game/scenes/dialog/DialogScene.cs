@@ -1,6 +1,7 @@
 using Vornix.Engine;
 using Vornix.Game.Core;
 using Vornix.Game.Minigames.Link;
+using Vornix.Game.Platform.Cloud;
 using Vornix.Game.StoryScreen;
 
 namespace Vornix.Game.Scenes;
@@ -26,7 +27,8 @@ public sealed class DialogScene : SceneDefinition
         var boardInput = story.Find(StoryCanvas.BoardInputSceneGroupName)!;
         var link = LinkMinigameLayer.Build(boardInput.GetComponent<SceneGroup>());
         boardInput.Find(SceneGroupTemplate.ContentName)!.Children.Add(link.InputElement);
-        SingletonEntry[] managers = [SingletonEntry.Of(link.Minigame, v => LinkMinigame.Instance = v)];
-        return [Managers.Build(overlay, canvas, managers), link.Canvas, link.Board, link.Camera, story, overlayObject];
+        var cloud = new VornixFirebase { platformSceneGroup = story.Find("Platform Scene Group")!.GetComponent<SceneGroup>()!, menuSceneGroup = story.Find(StoryScreen.RootCanvas.MenuSceneGroupName)!.GetComponent<SceneGroup>()! };
+        SingletonEntry[] managers = [SingletonEntry.Of(link.Minigame, v => LinkMinigame.Instance = v), SingletonEntry.Of(cloud, v => VornixFirebase.Instance = v)];
+        return [Managers.Build(overlay, canvas, managers), link.Canvas, link.Board, link.Camera, story, overlayObject, new SceneObject(nameof(VornixFirebase), rect: false) { Components = { cloud } }];
     }
 }

@@ -1,0 +1,167 @@
+using Vornix.Engine;
+using Vornix.Game.Core;
+using Vornix.Game.Menus;
+using Vornix.Game.Save;
+using Vornix.Game.StoryScreen;
+
+namespace Vornix.Game.Platform.Cloud;
+
+/// <summary>
+/// The cloud component of the main scene: it signs the player in to the hosted services, keeps the player's record
+/// and push topics, copies each syncing save to the database, decides at start-up whether a copy elsewhere should
+/// replace the local save, and then starts the story. The story starts in every case, signed in or not.
+/// </summary>
+public sealed partial class VornixFirebase : Component, IRemoteSaveSink
+{
+    /// <summary>The code of the load-failed popup when the start road itself fails.</summary>
+    public const int StartFailureCode = 901;
+
+    /// <summary>The longest the story's start waits for the sign-in road; the road runs on after it.</summary>
+    public const float StoryStartLimitSeconds = 5;
+
+    public const float DataPollSeconds = 0.1f;
+
+    public static VornixFirebase? Instance { get; set; }
+
+    /// <summary>The database; null until the scene's first load has taken it.</summary>
+    public static ICloudDatabase? dbRootRef;
+
+    /// <summary>The signed-in hosted user, or null; it outlives the scene so that a reload keeps the session.</summary>
+    public static CloudUser? FirebaseUser { get; set; }
+
+    public static VornixUser? vornixUser;
+    public static string? pushToken;
+    public static string? userId;
+    public static TaskCompletionSource<bool> dbRootRefSet = new();
+    public static bool firebaseDatabasePersistenceSet;
+
+    /// <summary>
+    /// The story start that the sign-in road hands over to. Until the story starter is part of the game this does
+    /// nothing; the story starter puts its own start here.
+    /// </summary>
+    public static Func<Task> StartStoryAsync { get; set; } = NoStory;
+
+    /// <summary>Opens the load-failed popup with a code; the story starter puts its own popup here.</summary>
+    public static Action<int>? OpenLoadFailedPopup { get; set; }
+
+    /// <summary>The layer whose popup and toast the sign-in and the restore use.</summary>
+    public required SceneGroup platformSceneGroup { get; init; }
+
+    /// <summary>The layer whose popup the phone code entry uses.</summary>
+    public required SceneGroup menuSceneGroup { get; init; }
+
+    /// <summary>Whether syncing saves reach the database; only the restore decision turns it on.</summary>
+    public bool enableRemoteSave;
+
+    /// <summary>The start routine of this scene load, for those who wait on it.</summary>
+    public Task? Started { get; private set; }
+
+    static CloudServices Services => CloudServices.Current;
+
+    /// <summary>The services that the process's sign-in state belongs to.</summary>
+    static CloudServices? servicesOfState;
+
+    /// <summary>Forgets the process's sign-in state, as a new process would start.</summary>
+    public static void ResetProcessState()
+    {
+        dbRootRef = null;
+        FirebaseUser = null;
+        vornixUser = null;
+        pushToken = null;
+        userId = null;
+        dbRootRefSet = new();
+        firebaseDatabasePersistenceSet = false;
+        messagingCallbacksSet = false;
+        servicesOfState = null;
+        StartStoryAsync = NoStory;
+        OpenLoadFailedPopup = null;
+    }
+
+    protected override void Awake()
+    {
+        Instance ??= this;
+        if (!ReferenceEquals(servicesOfState, Services))
+        {
+            // Other services know nothing of the user that the earlier ones signed in.
+            FirebaseUser = null;
+            userId = null;
+            vornixUser = null;
+            servicesOfState = Services;
+        }
+        try
+        {
+            // The embedded and REST databases keep no copy of their own, so there is no local persistence to switch off.
+            firebaseDatabasePersistenceSet = true;
+            dbRootRef = Services.Database;
+        }
+        catch (Exception)
+        {
+            // A database that cannot be had leaves the previous one; the operations that need it say so.
+        }
+        dbRootRefSet.TrySetResult(true);
+        PlatformDevice.GameServices ??= new StandInGameServices(StandInPlayerId());
+        SaveNeighbours.RemoteSaveSink = this;
+        MenuNeighbours.ReportSaveData = ReportSaveData;
+        MenuNeighbours.CloudUserId = CurrentUserId;
+        VornixSaveData.CurrentFirebaseUserId = CurrentUserId;
+    }
+
+    protected override void Start() => Started = RunStartRoutineAsync();
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(SaveNeighbours.RemoteSaveSink, this))
+            SaveNeighbours.RemoteSaveSink = null;
+        if (ReferenceEquals(Instance, this))
+            Instance = null;
+    }
+
+    /// <summary>Signs in, decides on the restore, then starts the story; the story waits a few seconds at most.</summary>
+    async Task RunStartRoutineAsync()
+    {
+        try
+        {
+            var road = InitAsync();
+            if (!await CloudTimer.Within(road, StoryStartLimitSeconds))
+            {
+                Log.Error($"The sign-in did not finish within {StoryStartLimitSeconds} s; the story starts without it.", this);
+                road.LogFaults(this);
+            }
+            else
+            {
+                await road;
+            }
+            await StartStoryAsync();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, this);
+            OpenStartFailure();
+        }
+    }
+
+    void OpenStartFailure()
+    {
+        if (OpenLoadFailedPopup is { } open)
+        {
+            open(StartFailureCode);
+            return;
+        }
+        if (Popup is { } popup)
+            popup.ResetAllAndSetTitle(LocalizedTextUtil.Localized(CloudTexts.SignInFailed), WindowSkin.Vibrant, ButtonSkin.Vibrant)
+                .SetMessage(LocalizedTextUtil.Localized(CloudTexts.LoadFailed, StartFailureCode))
+                .SetConfirmText(LocalizedTextUtil.Localized(CloudTexts.Ok))
+                .SetConfirmAction(popup.ClosePopup)
+                .OpenPopup();
+    }
+
+    /// <summary>A toast in the platform layer.</summary>
+    public void ShowShortMessage(string message) =>
+        (platformSceneGroup.ShortMessage ?? ShortMessage.Instance)?.Show(message, ShortMessage.MessageType.Normal);
+
+    ConfirmPopup? Popup => platformSceneGroup.ConfirmPopup ?? ConfirmPopup.Instance;
+
+    static string? CurrentUserId() => FirebaseUser?.UserId;
+
+    static Task NoStory() => Task.CompletedTask;
+}
