@@ -83,10 +83,16 @@ sealed class CloudRig : IDisposable
     public string[] Buttons => [.. popup.View.ButtonList.Where(b => b is not null && b.Object.ActiveSelf).Select(b => b!.TextLabel.Text)];
     public bool CloseButtonShows => popup.View.CloseButton?.Object.ActiveSelf == true;
 
-    public void Press(int button) => popup.Popup.ExecuteButtonAction(button);
+    /// <summary>Presses a button of the popup on the game's context, as a tap in a frame would.</summary>
+    public void Press(int button) => StartOnGame(() =>
+    {
+        popup.Popup.ExecuteButtonAction(button);
+        RecordToast("");
+        return 0;
+    });
 
     /// <summary>Loads the story scene and steps until its start routine has handed over to the story.</summary>
-    public void StartDialog(float frameSeconds = 0)
+    public void StartDialog(float frameSeconds = 0, Func<bool>? firstWithoutTime = null)
     {
         if (Cloud is not null)
         {
@@ -116,6 +122,8 @@ sealed class CloudRig : IDisposable
             },
             new SceneObject("Vornix Firebase") { Components = { Cloud } },
         ]));
+        if (firstWithoutTime is not null)
+            StepUntil(firstWithoutTime, "the first steps of the start");
         StepUntil(() => Cloud.Started?.IsCompleted == true, "the start routine", frameSeconds);
         if (VornixFirebase.pushToken is { Length: > 0 } token)
             Secrets.Add(token);
@@ -166,6 +174,12 @@ sealed class CloudRig : IDisposable
     {
         var before = toast.Text.Text;
         Host.Step(seconds, draw: false);
+        RecordToast(before);
+    }
+
+    // The toast keeps only its latest text, so what shows after each step or press is what the player saw.
+    void RecordToast(string before)
+    {
         if (toast.Lifetime > 0 && (toast.Text.Text != before || Toasts.Count == 0 || Toasts[^1] != toast.Text.Text))
             Toasts.Add(toast.Text.Text);
     }

@@ -42,6 +42,9 @@ public sealed class LoopbackCloudServer : IDisposable
     /// <summary>Set while the service is to answer in one of its broken ways.</summary>
     public ServerMode Mode { get; set; }
 
+    /// <summary>When set, the broken modes touch only the database and the sign-in keeps working.</summary>
+    public bool BreakDatabaseOnly { get; set; }
+
     /// <summary>What the tokens that the service gives out say about their lifetime, in seconds.</summary>
     public int ExpiresInSeconds { get; set; } = 3600;
 
@@ -88,7 +91,8 @@ public sealed class LoopbackCloudServer : IDisposable
         var query = split < 0 ? "" : raw[(split + 1)..];
         var body = new StreamReader(request.InputStream, Encoding.UTF8).ReadToEnd();
         Requests.Enqueue((request.HttpMethod, path, query, body));
-        switch (Mode)
+        var mode = BreakDatabaseOnly && path.StartsWith("/accounts:", StringComparison.Ordinal) ? ServerMode.Normal : Mode;
+        switch (mode)
         {
             case ServerMode.Down:
                 context.Response.Abort();
