@@ -16,7 +16,7 @@ public sealed partial class VornixFirebase : Component, IRemoteSaveSink
     /// <summary>The code of the load-failed popup when the start road itself fails.</summary>
     public const int StartFailureCode = 901;
 
-    /// <summary>The longest the story's start waits for the sign-in road; the road runs on after it.</summary>
+    /// <summary>The longest the story's start waits for the hosted part of the sign-in road; the road runs on after it.</summary>
     public const float StoryStartLimitSeconds = 5;
 
     public const float DataPollSeconds = 0.1f;
@@ -122,6 +122,9 @@ public sealed partial class VornixFirebase : Component, IRemoteSaveSink
         try
         {
             var road = InitAsync();
+            // Waiting for the game's own data is no hosted call; the limit counts from when the road may go on.
+            while (SaveNeighbours.ShouldWaitForMissingData())
+                await CloudTimer.After(DataPollSeconds);
             if (!await CloudTimer.Within(road, StoryStartLimitSeconds))
             {
                 Log.Error($"The sign-in did not finish within {StoryStartLimitSeconds} s; the story starts without it.", this);
