@@ -83,6 +83,8 @@ sealed class CloudRig : IDisposable
     public string[] Buttons => [.. popup.View.ButtonList.Where(b => b is not null && b.Object.ActiveSelf).Select(b => b!.TextLabel.Text)];
     public bool CloseButtonShows => popup.View.CloseButton?.Object.ActiveSelf == true;
 
+    public void TypeIntoPopup(string text) => popup.View.InputField!.Text = text;
+
     /// <summary>Presses a button of the popup on the game's context, as a tap in a frame would.</summary>
     public void Press(int button) => StartOnGame(() =>
     {

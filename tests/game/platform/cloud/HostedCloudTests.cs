@@ -126,6 +126,20 @@ public sealed class HostedCloudTests : IDisposable
         EndWithSecretsChecked(game, server);
     }
 
+    [Fact]
+    public void A_report_the_database_does_not_answer_fails_with_a_message_after_ten_seconds()
+    {
+        var game = Game();
+        game.ExpectedErrors.Add("RemoteWriteVornixUserAsync timeout");
+        game.StartDialog();
+        server.Mode = ServerMode.Hang;
+
+        var failure = Assert.Throws<TimeoutException>(() => game.Await(() => game.Cloud!.ReportSaveData(), frameSeconds: 1 / 60f));
+
+        Assert.Equal("서버가 응답하지 않습니다.", failure.Message);
+        EndWithSecretsChecked(game, server);
+    }
+
     public void Dispose()
     {
         server.Dispose();

@@ -1,3 +1,4 @@
+using Vornix.Engine;
 using Vornix.Game.Core;
 using Vornix.Game.Platform;
 using Vornix.Game.Platform.Cloud;
@@ -101,6 +102,52 @@ public sealed class SharedCloudTests : IDisposable
 
         Assert.Equal("제출할 서버가 설정되지 않았습니다.", failure.Message);
         Assert.False(Directory.Exists(Path.Combine(Shared, CloudServices.DatabaseFolderName, VornixFirebase.ReportsNode)));
+    }
+
+    [Fact]
+    public async Task In_a_developer_build_shift_on_confirm_removes_the_cloud_copy_instead_of_restoring()
+    {
+        using var game = new CloudRig(Path.Combine(root, "editor"), Settings, RuntimePlatform.Editor);
+        game.WriteLocalSave(CloudSaves.WithVisits(5));
+        game.StartDialog();
+        var database = new FolderCloudDatabase(Path.Combine(Shared, CloudServices.DatabaseFolderName));
+        var userId = VornixFirebase.FirebaseUser!.UserId;
+        await database.PutJsonAsync(CloudSaves.SavesPath(userId), CloudSaves.Entry(CloudSaves.WithVisits(9)));
+        await database.PutJsonAsync(CloudSaves.CountPath(userId), "9");
+        game.StartDialog();
+        Assert.True(game.PopupIsOpen);
+
+        game.Host.Send(new KeyEvent(KeyCode.LeftShift, Down: true));
+        game.Step();
+        game.Press(0);
+        game.Step();
+
+        Assert.False(game.PopupIsOpen);
+        Assert.Equal(0, game.Reloads.Reloads);
+        Assert.False(game.Cloud!.enableRemoteSave);
+        Assert.Equal(5, game.ReadLocalSave().visitNodeUidSet!.Count);
+        Assert.False(Directory.EnumerateFiles(Path.Combine(Shared, CloudServices.DatabaseFolderName, VornixFirebase.SavesNode)).Any());
+        Assert.False(Directory.EnumerateFiles(Path.Combine(Shared, CloudServices.DatabaseFolderName, VornixFirebase.SaveVisitCountsNode)).Any());
+    }
+
+    [Fact]
+    public void A_phone_sign_in_takes_the_sent_code_and_an_empty_code_does_nothing()
+    {
+        using var game = new CloudRig(Path.Combine(root, "phone"), Settings);
+        game.StartDialog();
+        var signedIn = VornixFirebase.FirebaseUser;
+
+        game.Await(async () => { game.Cloud!.SignInWithPhoneNumber("+34 600 000 000"); await Task.Yield(); });
+        Assert.Equal(("휴대전화 인증", "인증번호 입력"), (game.PopupTitle, game.PopupMessage));
+        game.Press(0);
+        Assert.True(game.PopupIsOpen);
+        var code = File.ReadAllLines(Directory.EnumerateFiles(Path.Combine(Shared, FolderCloudSignIn.PhoneCodesFolderName)).Single())[1];
+        game.TypeIntoPopup(code);
+        game.Press(0);
+        game.Step();
+
+        Assert.Equal("+34 600 000 000", Assert.Single(game.Cloud!.PhoneUser!.Providers).UserId);
+        Assert.Same(signedIn, VornixFirebase.FirebaseUser);
     }
 
     public void Dispose()
