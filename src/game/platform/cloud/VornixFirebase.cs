@@ -151,7 +151,7 @@ public sealed partial class VornixFirebase : Component, IRemoteSaveSink
             return;
         }
         if (Popup is { } popup)
-            popup.ResetAllAndSetTitle(LocalizedTextUtil.Localized(CloudTexts.SignInFailed), WindowSkin.Vibrant, ButtonSkin.Vibrant)
+            popup.ResetAllAndSetTitle("", WindowSkin.Vibrant, ButtonSkin.Vibrant)
                 .SetMessage(LocalizedTextUtil.Localized(CloudTexts.LoadFailed, StartFailureCode))
                 .SetConfirmText(LocalizedTextUtil.Localized(CloudTexts.Ok))
                 .SetConfirmAction(popup.ClosePopup)

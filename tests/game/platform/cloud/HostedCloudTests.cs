@@ -70,6 +70,29 @@ public sealed class HostedCloudTests : IDisposable
         EndWithSecretsChecked(game, server);
     }
 
+    [Fact]
+    public void A_second_device_signed_in_with_the_same_account_restores_what_the_first_played()
+    {
+        using (var first = new CloudRig(Path.Combine(folder, "first"), Settings))
+        {
+            first.StartDialog();
+            first.Manager!.saveData!.visitNodeUidSet!.UnionWith(["n1", "n2", "n3"]);
+            first.Host.Runtime.Quit();
+            var userId = VornixFirebase.FirebaseUser!.UserId;
+            first.StepUntil(() => server.Entry(CloudSaves.CountPath(userId)) == "3", "the quit save's copy");
+            first.Secrets.AddRange(server.IssuedTokens);
+        }
+
+        var second = new CloudRig(Path.Combine(folder, "second"), Settings);
+        second.StartDialog();
+        Assert.True(second.PopupIsOpen);
+        second.Press(0);
+        second.Step();
+
+        Assert.Equal(["n1", "n2", "n3"], second.ReadLocalSave().visitNodeUidSet!.Order());
+        EndWithSecretsChecked(second, server);
+    }
+
     [Theory]
     [InlineData(ServerMode.Down, false)]
     [InlineData(ServerMode.Hang, false)]

@@ -105,6 +105,20 @@ public sealed class SharedCloudTests : IDisposable
     }
 
     [Fact]
+    public void A_story_start_that_fails_is_logged_and_opens_the_load_failed_popup_with_its_code()
+    {
+        using var game = new CloudRig(Path.Combine(root, "device"), Settings);
+        game.ExpectedErrors.Add("the story could not start");
+        VornixFirebase.StartStoryAsync = () => Task.FromException(new InvalidOperationException("the story could not start"));
+
+        game.StartDialog();
+
+        Assert.True(game.PopupIsOpen);
+        Assert.Equal("저장 데이터를 불러오지 못했습니다. (오류 901)", game.PopupMessage);
+        Assert.Equal(["확인"], game.Buttons);
+    }
+
+    [Fact]
     public async Task In_a_developer_build_shift_on_confirm_removes_the_cloud_copy_instead_of_restoring()
     {
         using var game = new CloudRig(Path.Combine(root, "editor"), Settings, RuntimePlatform.Editor);
