@@ -7,7 +7,7 @@ namespace Vornix.Game.Platform.Cloud;
 /// The three hosted services of this run. With the database address, the sign-in address and the API key all set
 /// they are the hosted service's REST forms (push stays embedded); otherwise they are the embedded stand-ins, kept in
 /// the cloud folder, which need no set-up and no network. They live for the whole process, so that a reload of the
-/// main scene finds the session that the first start signed in.
+/// main scene finds the user that the first start signed in.
 /// </summary>
 public sealed class CloudServices(ICloudSignIn signIn, ICloudDatabase database, ICloudMessaging messaging, bool isHosted, string? unavailableReason = null)
 {

@@ -6,7 +6,7 @@ namespace Vornix.Game.Platform.Cloud;
 
 /// <summary>
 /// The hosted sign-in service through its public REST forms (accounts:signUp, accounts:signInWithPassword and
-/// accounts:lookup). It keeps the session's token in memory only, and when the token has run out signs in again
+/// accounts:lookup). It keeps the sign-in's token in memory only, and when the token has run out signs in again
 /// with the account it was given, so that the database's addresses always carry a live token.
 /// </summary>
 public sealed class RestCloudSignIn : ICloudSignIn, ICloudTokenSource
@@ -22,7 +22,7 @@ public sealed class RestCloudSignIn : ICloudSignIn, ICloudTokenSource
     readonly string apiKey;
     readonly Func<DateTime> clock;
     readonly Lock gate = new();
-    Session? session;
+    SignedIn? signedIn;
 
     public RestCloudSignIn(string baseUrl, string apiKey, Func<DateTime>? clock = null)
     {
@@ -33,15 +33,15 @@ public sealed class RestCloudSignIn : ICloudSignIn, ICloudTokenSource
 
     public string OwnProviderId => "cloud";
 
-    public Task<CloudUser> CreateUserWithEmailAndPasswordAsync(string email, string password) => StartSessionAsync("signUp", email, password);
+    public Task<CloudUser> CreateUserWithEmailAndPasswordAsync(string email, string password) => SignInAsync("signUp", email, password);
 
-    public Task<CloudUser> SignInWithEmailAndPasswordAsync(string email, string password) => StartSessionAsync("signInWithPassword", email, password);
+    public Task<CloudUser> SignInWithEmailAndPasswordAsync(string email, string password) => SignInAsync("signInWithPassword", email, password);
 
     public async Task<CloudUser> ReloadAsync(CloudUser user)
     {
         var found = await LookupAsync(await GetIdTokenAsync(renew: false).ConfigureAwait(false)).ConfigureAwait(false);
         if (found.UserId != user.UserId)
-            throw new CloudServiceException("The service knows the session under another user.") { Reason = "USER_MISMATCH" };
+            throw new CloudServiceException("The service knows this sign-in under another user.") { Reason = "USER_MISMATCH" };
         return found;
     }
 
@@ -53,26 +53,26 @@ public sealed class RestCloudSignIn : ICloudSignIn, ICloudTokenSource
 
     public async Task<string> GetIdTokenAsync(bool renew)
     {
-        Session current;
+        SignedIn current;
         lock (gate)
-            current = session ?? throw new CloudServiceException("Nobody is signed in to the hosted services.") { Reason = "NOT_SIGNED_IN" };
+            current = signedIn ?? throw new CloudServiceException("Nobody is signed in to the hosted services.") { Reason = "NOT_SIGNED_IN" };
         if (!renew && clock() < current.RenewAt)
             return current.IdToken;
-        await StartSessionAsync("signInWithPassword", current.Email, current.Password, lookup: false).ConfigureAwait(false);
+        await SignInAsync("signInWithPassword", current.Email, current.Password, lookup: false).ConfigureAwait(false);
         lock (gate)
-            return session!.IdToken;
+            return signedIn!.IdToken;
     }
 
-    async Task<CloudUser> StartSessionAsync(string form, string email, string password, bool lookup = true)
+    async Task<CloudUser> SignInAsync(string form, string email, string password, bool lookup = true)
     {
         var body = JsonSerializer.Serialize(new { email, password, returnSecureToken = true });
         using var answer = await PostAsync(form, body, password).ConfigureAwait(false);
         var root = answer.RootElement;
         var idToken = Text(root, "idToken");
         var lifetime = int.TryParse(root.TryGetProperty("expiresIn", out var e) ? e.ToString() : "", out var seconds) ? seconds : DefaultLifetimeSeconds;
-        var next = new Session(email, password, idToken, clock().AddSeconds(lifetime - RenewMarginSeconds));
+        var next = new SignedIn(email, password, idToken, clock().AddSeconds(lifetime - RenewMarginSeconds));
         lock (gate)
-            session = next;
+            signedIn = next;
         return lookup ? await LookupAsync(idToken).ConfigureAwait(false) : new CloudUser(Text(root, "localId"), []);
     }
 
@@ -111,6 +111,6 @@ public sealed class RestCloudSignIn : ICloudSignIn, ICloudTokenSource
     static string Optional(JsonElement element, string name) =>
         element.ValueKind == JsonValueKind.Object && element.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString()! : "";
 
-    /// <summary>The signed-in session: the account, kept to sign in again, and its token with the time to renew it.</summary>
-    sealed record Session(string Email, string Password, string IdToken, DateTime RenewAt);
+    /// <summary>The current sign-in: the account, kept to sign in again, and its token with the time to renew it.</summary>
+    sealed record SignedIn(string Email, string Password, string IdToken, DateTime RenewAt);
 }

@@ -26,7 +26,7 @@ public sealed partial class VornixFirebase : Component, IRemoteSaveSink
     /// <summary>The database; null until the scene's first load has taken it.</summary>
     public static ICloudDatabase? dbRootRef;
 
-    /// <summary>The signed-in hosted user, or null; it outlives the scene so that a reload keeps the session.</summary>
+    /// <summary>The signed-in hosted user, or null; it outlives the scene so that a reload keeps the sign-in.</summary>
     public static CloudUser? FirebaseUser { get; set; }
 
     public static VornixUser? vornixUser;

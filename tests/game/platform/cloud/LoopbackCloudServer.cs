@@ -134,7 +134,7 @@ public sealed class LoopbackCloudServer : IDisposable
                         Refuse(context, "EMAIL_EXISTS");
                         return;
                     }
-                    Session(context, email);
+                    IssueToken(context, email);
                     return;
                 }
             case "signInWithPassword":
@@ -145,7 +145,7 @@ public sealed class LoopbackCloudServer : IDisposable
                         Refuse(context, "INVALID_LOGIN_CREDENTIALS");
                         return;
                     }
-                    Session(context, email);
+                    IssueToken(context, email);
                     return;
                 }
             case "lookup":
@@ -168,7 +168,7 @@ public sealed class LoopbackCloudServer : IDisposable
         }
     }
 
-    void Session(HttpListenerContext context, string email)
+    void IssueToken(HttpListenerContext context, string email)
     {
         var token = "tok-" + Convert.ToHexString(RandomNumberGenerator.GetBytes(12));
         var uid = accounts[email].Uid;
