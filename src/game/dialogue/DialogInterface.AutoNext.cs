@@ -82,10 +82,14 @@ public sealed partial class DialogInterface
         UpdateContinue();
     }
 
-    // Statements of other kinds that go on by themselves (backgrounds, actor exits) join this test with the nodes
-    // that make them.
-    bool AutoNextStatementIsReady() =>
-        currentInfo?.statement is Statement { autoNext: true } && !ShouldWait;
+    /// <summary>A statement that goes on by itself once the screen has settled for it.</summary>
+    bool AutoNextStatementIsReady() => currentInfo?.statement switch
+    {
+        BackgroundStatement { autoNext: true } => DialogGroupParent.TargetReached && DialogBackgroundGroup.TargetReached,
+        Statement { autoNext: true } => !ShouldWait,
+        ActorExitNode.ActorExitStatement { autoNext: true } => currentInfo.CanContinueWithNextButton?.Invoke() ?? true,
+        _ => false,
+    };
 
     void UpdateContinue()
     {

@@ -106,10 +106,12 @@ public sealed partial class DialogInterface
 
     protected override void Update()
     {
+        UpdateHiddenMenuGesture();
         UpdateAutoNextContinue();
         if (ShouldHideContinueGuide)
             DialogNextButton.HideContinueGuide();
         else
             DialogNextButton.ShowContinueGuide();
+        UpdateTouchEffects();
     }
 }

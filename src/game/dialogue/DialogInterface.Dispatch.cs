@@ -11,8 +11,8 @@ public sealed partial class DialogInterface
     public static string ResetAllStatementText => ResetAllNode.StatementText;
 
     public const string ActorSwitchDebugTextTag = "ActorSwitchDebugText";
-    public const string MessengerLogPrefix = "[메신저] ";
-    public const string NarrationLogPrefix = "[나레이션] ";
+    public const string MessengerLogPrefix = "\\[메신저] ";
+    public const string NarrationLogPrefix = "\\[나레이션] ";
     const string BackgroundChangeLogTitle = "~~~~~~";
     const float DefaultDialogBackgroundAlphaSpeed = 0.2f;
 
@@ -131,11 +131,11 @@ public sealed partial class DialogInterface
             case ConfirmPopup popup:
                 currentConfirmPopup = popup;
                 break;
-            case StoryScreen.ProfileGroup:
-                ShowProfile(info);
+            case StoryScreen.ProfileGroup card:
+                card.CanvasGroupAlpha.SetTargetAlpha(0);
                 break;
-            case StoryScreen.CenterImageActor:
-                ShowCenterImage(info);
+            case StoryScreen.CenterImageActor centerImage:
+                OnSubtitlesRequest_CenterImageActor(info, centerImage);
                 break;
             case CenterSpineActor:
                 break;
@@ -248,7 +248,7 @@ public sealed partial class DialogInterface
         var (info, line) = queue.Dequeue();
         var statement = info.statement;
         var attached = queue.Count == 0 ? statement?.attachedImageSpriteRef : null;
-        var speaker = LocalizedTextUtil.Localized(info.actor?.DisplayName ?? "");
+        var speaker = LocalizedDisplayName(info.actor);
         target.AddLine(info.actor?.MessengerPortraitRef, speaker, line, statement?.rightSide ?? false, attached,
             systemMessage: IsInstigator(info.actor));
         target.ScrollToBottom();
@@ -258,6 +258,13 @@ public sealed partial class DialogInterface
             PlaySfxOneShot(current.audioRef);
         return true;
     }
+
+    /// <summary>
+    /// The name the player reads for an actor: its display name's text. Presenters such as banners and pictures have
+    /// no name of their own to show, and their display name is no reference.
+    /// </summary>
+    public static string LocalizedDisplayName(IDialogueActor? actor) =>
+        actor?.DisplayName is { Length: > 1 } name && name[0] == '\\' ? LocalizedTextUtil.Localized(name) : "";
 
     public bool IsRightSide(SubtitlesRequestInfo? info)
     {

@@ -80,7 +80,15 @@ public sealed partial class NormalDialogGroup : Component
 
     protected override void Awake() => sound = Sound.Instance ?? Singleton.Get<Sound>();
 
-    public string SpeakerText { set => SpeakerTextLabel.Text = value; }
+    /// <summary>The speaker's name in the tag above the box; a line without a speaker, such as a title, shows no tag.</summary>
+    public string SpeakerText
+    {
+        set
+        {
+            SpeakerTextLabel.Text = value;
+            SpeakerTextLabel.Object.Parent?.SetActive(value.Length > 0);
+        }
+    }
 
     public string PortraitBalloonText { set => ActiveSpeakerPortraitGroup.PortraitBalloonText = value; }
 

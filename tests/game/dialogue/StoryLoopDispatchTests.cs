@@ -158,6 +158,9 @@ public sealed class StoryLoopDispatchTests
     {
         using var rig = new StoryLoopRig();
         var counter = rig.Request(null, new Statement("한 줄"));
+        // The first tap shows the whole line at once; the next ones go on, once.
+        rig.Loop.ContinueDialog();
+        rig.Story.Steps(30);
         rig.Loop.ContinueDialog();
         rig.Loop.ContinueDialog();
         Assert.Equal(1, counter.Count);

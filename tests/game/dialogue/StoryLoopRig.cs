@@ -1,6 +1,7 @@
 using Vornix.Engine;
 using Vornix.Game.Core;
 using Vornix.Game.Dialogue;
+using Vornix.Game.Save;
 using Vornix.Game.Scenes;
 using Vornix.Game.StoryScreen;
 using Vornix.Game.Tests.Core;
@@ -21,6 +22,8 @@ public sealed class StoryLoopRig : IDisposable
         MenuState.Instance = new FakeMenu();
         Controller = new DialogueTreeController();
         Story.Add(new SceneObject("Controller") { Components = { Controller } });
+        Data.Instance = CoreRig.DataWith(Prefixes);
+        Story.Add(new SceneObject("Data") { Components = { Data.Instance } });
         (LogObject, Log) = LogPopupTemplate.Build();
         Story.Add(LogObject);
 
@@ -94,6 +97,12 @@ public sealed class StoryLoopRig : IDisposable
         Story.Step();
     }
 
+    /// <summary>The backlog's prefixes of chat and narration lines, the only texts the loop looks up itself.</summary>
+    static readonly DataSet Prefixes = new()
+    {
+        StrKoData = CoreRig.Table(("[메신저] ", "[메신저] "), ("[나레이션] ", "[나레이션] ")),
+    };
+
     /// <summary>The icons that the profile card and its button draw.</summary>
     static readonly string[] ProfilePictures = ["art/ui/gem", "art/ui/star", "art/ui/heart", "art/ui/next"];
 
@@ -120,6 +129,7 @@ public sealed class StoryLoopRig : IDisposable
     public void Dispose()
     {
         MenuState.Instance = null;
+        Data.Instance = null;
         Application.SleepTimeout = DefaultSleepTimeout;
         DialogueTree.ResetStatics();
         Story.Dispose();

@@ -23,6 +23,7 @@ public sealed class GameRig : IDisposable
         Host.Height = height;
         Assets.Initialize(ContentFolder);
         GameBoot.RegisterScenes();
+        ContentLoaders.RegisterAll();
         if (Assets.Resolve(Data.DataSetKey) is null)
             ExpectedErrors.AddRange(missingDataSet);
     }
@@ -34,6 +35,8 @@ public sealed class GameRig : IDisposable
     public List<string> ExpectedErrors => core.ExpectedErrors;
 
     public IEnumerable<string> Errors => core.Errors;
+
+    public IEnumerable<string> Warnings => core.Warnings;
 
     public void Step(float seconds = 1 / 60f) => Host.Step(seconds, draw: false);
 

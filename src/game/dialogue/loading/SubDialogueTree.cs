@@ -49,6 +49,20 @@ public sealed class SubDialogueTree : DTNodeNested, IDialogueNodeContinuable
         await DialogueTree.LoadDialogDependenciesAsync(controller, subDialogueTree, null, null);
     }
 
+    /// <summary>
+    /// Makes the node's own copy of its tree ahead of its entry and prepares it, so that the entry runs this copy;
+    /// none when the node names no tree. The preparation's failures go to <paramref name="onFail"/>.
+    /// </summary>
+    public async Task<DialogueTree?> PrepareInstanceAsync(DialogueTreeController controller, Action<DialogueTree>? onBind, Action<int>? onFail)
+    {
+        if (IsCloneRequired)
+            CloneSubGraphAndSubstitute();
+        currentInstance = subDialogueTree;
+        if (currentInstance is not null)
+            await DialogueTree.LoadDialogDependenciesAsync(controller, currentInstance, onBind, onFail);
+        return currentInstance;
+    }
+
     protected override Status OnExecute(Component? agent, Blackboard blackboard)
     {
         if (subDialogueTree is null)

@@ -23,7 +23,6 @@ public static class CloudTexts
 
     public const string ReportNotSetUp = "\\제출할 서버가 설정되지 않았습니다.";
     public const string ServerNoAnswer = "\\서버가 응답하지 않습니다.";
-    public const string LoadFailed = "\\저장 데이터를 불러오지 못했습니다. (오류 {0})";
     public const string Ok = "\\확인";
 
     // The phone code entry is a developer's tool; its texts are looked up like every other.

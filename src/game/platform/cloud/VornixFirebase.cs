@@ -1,5 +1,6 @@
 using Vornix.Engine;
 using Vornix.Game.Core;
+using Vornix.Game.Dialogue;
 using Vornix.Game.Menus;
 using Vornix.Game.Save;
 using Vornix.Game.StoryScreen;
@@ -35,14 +36,11 @@ public sealed partial class VornixFirebase : Component, IRemoteSaveSink
     public static TaskCompletionSource<bool> dbRootRefSet = new();
     public static bool firebaseDatabasePersistenceSet;
 
-    /// <summary>
-    /// The story start that the sign-in road hands over to. Until the story starter is part of the game this does
-    /// nothing; the story starter puts its own start here.
-    /// </summary>
-    public static Func<Task> StartStoryAsync { get; set; } = NoStory;
+    /// <summary>The story start that the sign-in road hands over to: the story starter's.</summary>
+    public static Func<Task> StartStoryAsync { get; set; } = StartStory;
 
-    /// <summary>Opens the load-failed popup with a code; the story starter puts its own popup here.</summary>
-    public static Action<int>? OpenLoadFailedPopup { get; set; }
+    /// <summary>Opens the load-failed popup with a code: the story starter's.</summary>
+    public static Action<int> OpenLoadFailedPopup { get; set; } = DialogStarter.OpenLoadFailedPopup;
 
     /// <summary>The layer whose popup and toast the sign-in and the restore use.</summary>
     public required SceneGroup platformSceneGroup { get; init; }
@@ -73,8 +71,8 @@ public sealed partial class VornixFirebase : Component, IRemoteSaveSink
         firebaseDatabasePersistenceSet = false;
         messagingCallbacksSet = false;
         servicesOfState = null;
-        StartStoryAsync = NoStory;
-        OpenLoadFailedPopup = null;
+        StartStoryAsync = StartStory;
+        OpenLoadFailedPopup = DialogStarter.OpenLoadFailedPopup;
     }
 
     protected override void Awake()
@@ -139,23 +137,8 @@ public sealed partial class VornixFirebase : Component, IRemoteSaveSink
         catch (Exception e)
         {
             Log.Exception(e, this);
-            OpenStartFailure();
+            OpenLoadFailedPopup(StartFailureCode);
         }
-    }
-
-    void OpenStartFailure()
-    {
-        if (OpenLoadFailedPopup is { } open)
-        {
-            open(StartFailureCode);
-            return;
-        }
-        if (Popup is { } popup)
-            popup.ResetAllAndSetTitle("", WindowSkin.Vibrant, ButtonSkin.Vibrant)
-                .SetMessage(LocalizedTextUtil.Localized(CloudTexts.LoadFailed, StartFailureCode))
-                .SetConfirmText(LocalizedTextUtil.Localized(CloudTexts.Ok))
-                .SetConfirmAction(popup.ClosePopup)
-                .OpenPopup();
     }
 
     /// <summary>A toast in the platform layer.</summary>
@@ -166,5 +149,5 @@ public sealed partial class VornixFirebase : Component, IRemoteSaveSink
 
     static string? CurrentUserId() => FirebaseUser?.UserId;
 
-    static Task NoStory() => Task.CompletedTask;
+    static Task StartStory() => DialogStarter.Instance is { } starter ? starter.StartVornixAsync() : Task.CompletedTask;
 }

@@ -1,34 +1,81 @@
 using Vornix.Engine;
 using Vornix.Game.Core;
+using Vornix.Game.Dialogue;
+using Vornix.Game.Menus;
 using Vornix.Game.Minigames.Link;
+using Vornix.Game.Minigames.Store;
 using Vornix.Game.Platform.Cloud;
+using Vornix.Game.Save;
 using Vornix.Game.StoryScreen;
 
 namespace Vornix.Game.Scenes;
 
 /// <summary>
-/// The story scene: the managers, the link minigame's layer and board under the root canvas with its seven layers,
-/// and the loading overlay above them. The pictures and sounds it shows are preloaded, so the tree takes them from
-/// the store as it is built.
+/// The story scene: the managers with the save manager, the tree controller and the platform layer; the root canvas
+/// with its seven layers, holding the story screen, the store, the link board's input, the diary, the menu and the
+/// chapter lobby; the link board's own canvas and camera; and the loading overlay above everything. The pictures
+/// and sounds it shows are preloaded, so the tree takes them from the store as it is built.
 /// </summary>
 public sealed class DialogScene : SceneDefinition
 {
     public const string SceneName = "Dialog";
 
+    /// <summary>The root trees of the chapters and of the lobby, by asset key.</summary>
+    public const string Chapter1Tree = "story/chapter1";
+    public const string Chapter2Tree = "story/chapter2";
+    public const string LobbyTree = "story/lobby";
+
     public override string Name => SceneName;
 
-    public override IReadOnlyList<string> Preload { get; } = [.. Art.Shared, .. LinkArt.Preload, .. SoundClips.Keys];
+    public override IReadOnlyList<string> Preload { get; } =
+    [
+        .. Art.Shared, .. LinkArt.Preload, .. SoundClips.Keys, .. StoryArt.Templates, .. StoryLook.Pictures,
+        .. MenuArt.All, .. StoreArt.Preload, ChapterTitleTemplate.Stars, MenuLayer.LocalizedArtEn, MenuLayer.LocalizedArtEs,
+    ];
 
     public override IEnumerable<SceneObject> Build()
     {
         var canvas = new Canvas();
         var (overlayObject, overlay) = LoadingOverlay.Build();
-        var story = StoryCanvas.Build(canvas);
-        var boardInput = story.Find(StoryCanvas.BoardInputSceneGroupName)!;
-        var link = LinkMinigameLayer.Build(boardInput.GetComponent<SceneGroup>());
-        boardInput.Find(SceneGroupTemplate.ContentName)!.Children.Add(link.InputElement);
-        var cloud = new VornixFirebase { platformSceneGroup = story.Find("Platform Scene Group")!.GetComponent<SceneGroup>()!, menuSceneGroup = story.Find(StoryScreen.RootCanvas.MenuSceneGroupName)!.GetComponent<SceneGroup>()! };
-        SingletonEntry[] managers = [SingletonEntry.Of(link.Minigame, v => LinkMinigame.Instance = v), SingletonEntry.Of(cloud, v => VornixFirebase.Instance = v)];
-        return [Managers.Build(overlay, canvas, managers), link.Canvas, link.Board, link.Camera, story, overlayObject, new SceneObject(nameof(VornixFirebase), rect: false) { Components = { cloud } }];
+        var layers = StoryCanvas.Build(canvas);
+
+        var story = StoryScreenTemplate.Build(layers.Dialog.Object, layers.Dialog.Group, layers.RootCanvas);
+        var store = StoreLayerTemplate.Build(layers.Store.Group);
+        var link = LinkMinigameLayer.Build(layers.BoardInput.Group);
+        StoryCanvas.Layers.Content(layers.BoardInput).Children.Add(link.InputElement);
+        var diaryContent = StoryCanvas.Layers.Content(layers.Diary);
+        var (diaryObject, diary) = DiaryTemplate.Build(diaryContent, StoryCanvas.Layers.Content(layers.Dialog));
+        diaryContent.Children.Add(diaryObject);
+        var menu = MenuLayer.Build(layers.Menu.Group);
+        foreach (var part in menu.Objects)
+            StoryCanvas.Layers.Content(layers.Menu).Children.Add(part);
+        var backKey = new BackButtonHandler { rootCanvas = layers.RootCanvas };
+        layers.Root.Components.Add(backKey);
+
+        var saveManager = new SaveLoadManager
+        {
+            ch1RootDialogTreeAssetRef = new(Chapter1Tree),
+            ch2RootDialogTreeAssetRef = new(Chapter2Tree),
+            lobbyRootDialogTreeAssetRef = new(LobbyTree),
+        };
+        var cloud = new VornixFirebase { platformSceneGroup = layers.Platform.Group, menuSceneGroup = layers.Menu.Group };
+        SingletonEntry[] managers =
+        [
+            SingletonEntry.Of(story.Controller, v => DialogueTreeController.instance = v),
+            SingletonEntry.Of(story.Starter, v => DialogStarter.Instance = v),
+            SingletonEntry.Of(story.Loop, v => (DialogInterface.Instance, StoryLoop.Instance) = (v, v)),
+            SingletonEntry.Of(menu.Menu, v => Menu.instance = v),
+            SingletonEntry.Of(menu.ConfigPopup, v => ConfigPopup.Instance = v),
+            SingletonEntry.Of(backKey, v => BackButtonHandler.Instance = v),
+            SingletonEntry.Of(diary, v => DiaryCanvas.Instance = v),
+            SingletonEntry.Of(store.Controller, v => StoreMinigame.Instance = v),
+            SingletonEntry.Of(link.Minigame, v => LinkMinigame.Instance = v),
+            SingletonEntry.Of(cloud, v => VornixFirebase.Instance = v),
+        ];
+        var hub = Managers.Build(overlay, canvas, managers, Managers.PlatformParts.Create());
+        hub.Children.Add(Managers.Manager(story.Controller));
+        hub.Children.Add(Managers.Manager(saveManager));
+        hub.Children.Add(Managers.Manager(cloud));
+        return [hub, link.Canvas, link.Board, link.Camera, layers.Root, overlayObject];
     }
 }

@@ -1,5 +1,6 @@
 using Vornix.Engine;
 using Vornix.Game.Core;
+using Vornix.Game.Platform;
 
 namespace Vornix.Game.Scenes;
 
@@ -12,7 +13,28 @@ public static class Managers
     const string KoreanFont = "Noto Sans CJK KR";
     const string LatinFont = "Noto Sans";
 
-    public static SceneObject Build(AsyncLoadingCanvas loadingCanvas, Canvas interfaceCanvas, IReadOnlyList<SingletonEntry>? managers = null)
+    /// <summary>The platform layer's locator and the game's services that the hub puts into it.</summary>
+    public sealed record PlatformParts(
+        PlatformInterface Locator,
+        PlatformLogger Logger,
+        PlatformLogManager LogManager,
+        PlatformLogEntryType LogEntryType,
+        PlatformTextHelper TextHelper,
+        PlatformProgressMessage ProgressMessage,
+        PlatformConfirmPopup ConfirmPopup,
+        Save.PlatformSaveUtil SaveUtil,
+        Save.PlatformSaveLoadManager SaveLoadManager)
+    {
+        public static PlatformParts Create() => new(new PlatformInterface(), new PlatformLogger(), new PlatformLogManager(),
+            new PlatformLogEntryType(), new PlatformTextHelper(), new PlatformProgressMessage(), new PlatformConfirmPopup(),
+            new Save.PlatformSaveUtil(), new Save.PlatformSaveLoadManager());
+
+        public IEnumerable<Component> All =>
+            [Locator, Logger, LogManager, LogEntryType, TextHelper, ProgressMessage, ConfirmPopup, SaveUtil, SaveLoadManager];
+    }
+
+    public static SceneObject Build(AsyncLoadingCanvas loadingCanvas, Canvas interfaceCanvas, IReadOnlyList<SingletonEntry>? managers = null,
+        PlatformParts? platform = null)
     {
         var data = new Data();
         var resources = new AsyncResources();
@@ -28,13 +50,33 @@ public static class Managers
             SystemFontFamily = LatinFont,
         };
         var soundObject = Manager(sound);
+        var platformObject = new SceneObject("Platform", rect: false);
+        foreach (var part in platform?.All ?? [])
+            platformObject.Children.Add(Manager(part));
         foreach (var (name, source) in sources)
             soundObject.Children.Add(new SceneObject(name, rect: false) { Components = { source } });
         return new SceneObject("Managers", rect: false)
         {
             Components =
             {
-                new SingletonManager { Data = data, AsyncResources = resources, AsyncLoadingCanvas = loadingCanvas, Sound = sound, FontManager = fonts, Managers = managers ?? [] },
+                new SingletonManager
+                {
+                    Data = data,
+                    AsyncResources = resources,
+                    AsyncLoadingCanvas = loadingCanvas,
+                    Sound = sound,
+                    FontManager = fonts,
+                    Managers = managers ?? [],
+                    PlatformInterface = platform?.Locator,
+                    PlatformLogger = platform?.Logger,
+                    PlatformLogManager = platform?.LogManager,
+                    PlatformLogEntryType = platform?.LogEntryType,
+                    PlatformTextHelper = platform?.TextHelper,
+                    PlatformProgressMessage = platform?.ProgressMessage,
+                    PlatformConfirmPopup = platform?.ConfirmPopup,
+                    PlatformSaveUtil = platform?.SaveUtil,
+                    PlatformSaveLoadManager = platform?.SaveLoadManager,
+                },
             },
             Children =
             {
@@ -49,11 +91,12 @@ public static class Managers
                 Manager(new AuthManager()),
                 Manager(new AsyncStopper()),
                 Manager(new TimeChecker()),
+                platformObject,
             },
         };
     }
 
-    static SceneObject Manager(Component manager)
+    public static SceneObject Manager(Component manager)
     {
         var type = manager.GetType().Name;
         return new SceneObject(type, rect: false) { Components = { manager } }.Tagged(type);

@@ -5,7 +5,7 @@ using static Vornix.Game.Scenes.Kit;
 
 namespace Vornix.Game.Scenes;
 
-/// <summary>The auto-next toggle: a pill with the auto icon, coral with a cream icon while on, cream with an ink one while off.</summary>
+/// <summary>The auto-next toggle: a pill with its word, coral with cream letters while on, cream with ink ones while off.</summary>
 public static class AutoNextButtonTemplate
 {
     public const string Name = "Auto Next Button";
@@ -13,7 +13,8 @@ public static class AutoNextButtonTemplate
     public static (SceneObject Object, AutoNextButton Button) Build(float x, float y)
     {
         var face = Face(Theme.Cream);
-        var icon = new Image { Sprite = Art.Sprite(StoryLook.AutoIcon), Recolor = true, Color = Theme.Ink };
+        var word = MenuKit.Localized("Text", StoryTopBar.AutoKey, TextStyle.Button, Theme.Ink);
+        var label = word.GetComponent<Label>()!;
         var toggle = new DorvToggle { InitiallyOn = false };
         var fader = new CanvasGroupAlpha { AlphaSpeed = 1 / Theme.FadeSeconds };
         var auto = new AutoNextButton { CanvasGroupAlpha = fader, Toggle = toggle };
@@ -21,20 +22,20 @@ public static class AutoNextButtonTemplate
         toggle.OnTurnOff.AddListener(auto.OnToggleOff);
         var button = new Button();
         button.OnClick.AddListener(toggle.Toggle);
-        var pill = Pill(Name, face, button, content: Icon("Icon", icon, StoryLook.AutoIconSize));
+        var pill = Pill(Name, face, button, content: word);
         pill.Components.Add(toggle);
         pill.Components.Add(new CanvasGroup());
         pill.Components.Add(fader);
         pill.Components.Add(auto);
-        pill.Components.Add(new ToggleLook { Toggle = toggle, Face = face, Icon = icon });
-        pill.At(Anchor.TopRight, x, y, StoryLook.AutoPillWidth, Theme.PillHeight);
+        pill.Components.Add(new ToggleLook { Toggle = toggle, Face = face, Text = label });
+        pill.At(Anchor.TopRight, x, y, StoryTopBar.PillWidth, Theme.PillHeight);
         return (pill, auto);
     }
 
-    static void Paint(Image face, Image icon, bool on)
+    static void Paint(Image face, Label text, bool on)
     {
         face.Color = on ? Theme.Coral : Theme.Cream;
-        icon.Color = on ? Theme.Cream : Theme.Ink;
+        text.Color = on ? Theme.Cream : Theme.Ink;
     }
 
     /// <summary>Keeps the pill's colours with the toggle's state, which can change without its events.</summary>
@@ -44,7 +45,7 @@ public static class AutoNextButtonTemplate
 
         public required DorvToggle Toggle { get; init; }
         public required Image Face { get; init; }
-        public required Image Icon { get; init; }
+        public required Label Text { get; init; }
 
         protected override void Start() => Apply();
 
@@ -57,7 +58,7 @@ public static class AutoNextButtonTemplate
         void Apply()
         {
             shown = Toggle.IsOn;
-            Paint(Face, Icon, shown);
+            Paint(Face, Text, shown);
         }
     }
 }

@@ -131,6 +131,27 @@ public static class BalloonLooks
 
     static SKColor ToSk(Color c) => c.ToSkia();
 
+    /// <summary>
+    /// The wash behind the dialogue box: ink that is strongest at the bottom edge and gone by the top, so that the
+    /// box reads against any background. It is stretched over the lower part of the screen.
+    /// </summary>
+    public static Sprite BoxWash { get; } = Wash("Box Wash");
+
+    static Sprite Wash(string name)
+    {
+        const int width = 4, height = 256;
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        var ink = new SKColor(0x2B, 0x2A, 0x4A);
+        using var paint = new SKPaint
+        {
+            Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, height),
+                [ink.WithAlpha(0), ink.WithAlpha(60), ink.WithAlpha(150)], [0, 0.45f, 1], SKShaderTileMode.Clamp),
+        };
+        surface.Canvas.DrawRect(0, 0, width, height, paint);
+        return new Sprite(name, surface.Snapshot(), new SKRectI(0, 0, width, height));
+    }
+
     static Sprite Draw(string name, Action<SKCanvas> paint)
     {
         var info = new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul);

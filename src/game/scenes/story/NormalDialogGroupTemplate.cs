@@ -26,7 +26,7 @@ public static class NormalDialogGroupTemplate
         root.Children.Add(leftObject);
         root.Children.Add(rightObject);
 
-        var (centerImageObject, centerImage) = CenterImageLayer.Build();
+        var (centerImageObject, centerImage) = CenterImageLayer.Build($"{CenterImageLayer.Name} ({(rightSide ? "Right" : "Left")} Group)");
         root.Children.Add(centerImageObject);
         var (spriteEffectObject, spriteEffect) = SpriteEffectTemplate.Build();
         root.Children.Add(spriteEffectObject.At(Anchor.Center, 0, StoryLayout.EffectRise, StoryLook.EffectSize, StoryLook.EffectSize));
@@ -34,8 +34,8 @@ public static class NormalDialogGroupTemplate
         var blindFader = new CanvasGroupAlpha { InitialTargetAlpha = 0 };
         root.Children.Add(new SceneObject("White Blind")
         {
-            Components = { new CanvasGroup { Alpha = 0 }, blindFader, new Image { Color = Theme.White, RaycastTarget = false } },
-        }.Fill());
+            Components = { new CanvasGroup { Alpha = 0 }, blindFader, new Image { Sprite = BalloonLooks.BoxWash, RaycastTarget = false } },
+        }.Band(top: false, StoryLook.BoxWashHeight));
 
         var box = DialogBoxTemplate.Build(rightSide);
         root.Children.Add(box.Box);

@@ -38,6 +38,13 @@ public static class StoryLook
 
     /// <summary>The auto-next pill at the top right, where the mock-up puts the play buttons.</summary>
     public const float AutoPillWidth = 176;
+
+    /// <summary>How far up the screen the wash behind the dialogue box reaches.</summary>
+    public const float BoxWashHeight = 620;
+
+    /// <summary>Where the two free speech balloons stand, either side of the middle and above the box.</summary>
+    public const float FreeBalloonX = 560;
+    public const float FreeBalloonY = 260;
     public const float AutoIconSize = 72;
 
     /// <summary>A sprite effect's picture over its image.</summary>

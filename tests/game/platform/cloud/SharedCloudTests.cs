@@ -110,12 +110,13 @@ public sealed class SharedCloudTests : IDisposable
         using var game = new CloudRig(Path.Combine(root, "device"), Settings);
         game.ExpectedErrors.Add("the story could not start");
         VornixFirebase.StartStoryAsync = () => Task.FromException(new InvalidOperationException("the story could not start"));
+        var codes = new List<int>();
+        VornixFirebase.OpenLoadFailedPopup = codes.Add;
 
         game.StartDialog();
 
-        Assert.True(game.PopupIsOpen);
-        Assert.Equal("저장 데이터를 불러오지 못했습니다. (오류 901)", game.PopupMessage);
-        Assert.Equal(["확인"], game.Buttons);
+        Assert.Equal([VornixFirebase.StartFailureCode], codes);
+        Assert.True(game.HasLogged("the story could not start"));
     }
 
     [Fact]
