@@ -110,6 +110,13 @@ public sealed partial class VornixFirebase : Component, IRemoteSaveSink
     {
         if (ReferenceEquals(SaveNeighbours.RemoteSaveSink, this))
             SaveNeighbours.RemoteSaveSink = null;
+        // The hooks go with the scene, unless the next scene's component has taken them already.
+        if (Instance is null || ReferenceEquals(Instance, this))
+        {
+            MenuNeighbours.ReportSaveData = null;
+            MenuNeighbours.CloudUserId = NoUser;
+            VornixSaveData.CurrentFirebaseUserId = NoUser;
+        }
         if (ReferenceEquals(Instance, this))
             Instance = null;
     }
@@ -148,6 +155,8 @@ public sealed partial class VornixFirebase : Component, IRemoteSaveSink
     ConfirmPopup? Popup => platformSceneGroup.ConfirmPopup ?? ConfirmPopup.Instance;
 
     static string? CurrentUserId() => FirebaseUser?.UserId;
+
+    static string? NoUser() => null;
 
     static Task StartStory() => DialogStarter.Instance is { } starter ? starter.StartVornixAsync() : Task.CompletedTask;
 }
