@@ -140,6 +140,9 @@ public sealed partial class VornixFirebase : Component, IRemoteSaveSink
                 await road;
             }
             await StartStoryAsync();
+            // The story's screen comes up over every layer; a question of the sign-in or the restore stays above it.
+            if (Popup is { IsOpened: true } popup)
+                popup.OpenPopup();
         }
         catch (Exception e)
         {
