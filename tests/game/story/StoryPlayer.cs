@@ -13,8 +13,11 @@ namespace Vornix.Game.Tests.Story;
 /// </summary>
 public sealed class StoryPlayer : IDisposable
 {
+    readonly string language;
+
     public StoryPlayer(string language = "ko")
     {
+        this.language = language;
         Game = new GameRig(language: language);
         Game.BootToDialog();
         Game.StepUntil(() => Loop?.CurrentInfo is not null, "the first line");
@@ -60,12 +63,29 @@ public sealed class StoryPlayer : IDisposable
             {
                 lines.Add(line);
                 last = line;
+                SaveShot(lines.Count);
             }
             TapScreen();
         }
         Assert.False(StoryRuns, $"The story did not end within {maxSteps} taps; the last line was \"{last}\".");
         return lines;
     }
+
+    /// <summary>
+    /// When the variable names a folder, each new line's screen is saved there once it has settled, so that a person
+    /// can look through a reading in every language.
+    /// </summary>
+    void SaveShot(int index)
+    {
+        if (Environment.GetEnvironmentVariable(ShotsVariable) is not { Length: > 0 } folder)
+            return;
+        Game.StepSeconds(1.5f);
+        var path = Path.Combine(folder, language, $"{index:D4}.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        Game.SavePicture(path);
+    }
+
+    public const string ShotsVariable = "VORNIX_STORY_SHOTS";
 
     public (SceneObject? Hit, Canvas? Canvas) HitAtMiddle() =>
         EventSystem.Raycast(new Vector2(Game.Host.Width / 2f, Game.Host.Height * 2 / 3f));

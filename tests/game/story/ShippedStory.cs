@@ -1,0 +1,77 @@
+using Vornix.Engine;
+using Vornix.Engine.Graphs;
+using Vornix.Game.Dialogue;
+using Vornix.Game.Scenes;
+
+namespace Vornix.Game.Tests.Story;
+
+/// <summary>The story's trees as the content build put them beside the tests, with their nodes built.</summary>
+static class ShippedStory
+{
+    const string TreePrefix = "story/";
+
+    static readonly Lazy<AssetCatalog> catalog = new(() => AssetCatalog.Load(Path.Combine(Folder, AssetCatalog.FileName)));
+
+    static string Folder => Path.Combine(AppContext.BaseDirectory, "content");
+
+    public static DialogueTree Tree(string name)
+    {
+        var entry = catalog.Value.FindByAddress(TreePrefix + name) ?? throw new InvalidOperationException($"no tree \"{name}\" was built");
+        var asset = ContentLoaders.Read<DialogueTreeAsset>(entry, File.ReadAllBytes(Path.Combine(Folder, entry.Path!)));
+        GraphJson.Register(typeof(DialogueTree).Assembly);
+        var tree = asset.ToTree();
+        GraphJson.Deserialize(tree, asset.SerializedGraph);
+        return tree;
+    }
+
+    /// <summary>The name of the tree that a sub-tree node runs.</summary>
+    public static string TreeNameOf(SubDialogueTree node) =>
+        catalog.Value.FindByGuid(node.subDialogueTreeRef!.AssetGuid)?.Address[TreePrefix.Length..] ?? "";
+
+    /// <summary>The nodes a node may go on to, a jump's target included.</summary>
+    public static IEnumerable<Node> Next(Node node) =>
+        node is Jumper jump ? [jump.targetNode!] : node.GetChildNodes();
+
+    /// <summary>Every node that can be reached from the tree's start.</summary>
+    public static List<Node> Reachable(DialogueTree tree)
+    {
+        var seen = new HashSet<Node>();
+        var order = new List<Node>();
+        var queue = new Queue<Node>([tree.PrimeNode!]);
+        while (queue.TryDequeue(out var node))
+        {
+            if (!seen.Add(node))
+                continue;
+            order.Add(node);
+            foreach (var next in Next(node))
+                queue.Enqueue(next);
+        }
+        return order;
+    }
+
+    /// <summary>Whether some way from the start reaches the end of the tree without passing a node that the test picks.</summary>
+    public static bool EndReachableAvoiding(DialogueTree tree, Func<Node, bool> avoid)
+    {
+        var seen = new HashSet<Node>();
+        var queue = new Queue<Node>([tree.PrimeNode!]);
+        while (queue.TryDequeue(out var node))
+        {
+            if (avoid(node) || !seen.Add(node))
+                continue;
+            var next = Next(node).ToList();
+            if (next.Count == 0)
+                return true;
+            foreach (var n in next)
+                queue.Enqueue(n);
+        }
+        return false;
+    }
+
+    /// <summary>The nodes along output 0 from the start, in the order they run.</summary>
+    public static IEnumerable<Node> MainLine(DialogueTree tree)
+    {
+        var seen = new HashSet<Node>();
+        for (var node = tree.PrimeNode; node is not null && seen.Add(node); node = Next(node).FirstOrDefault())
+            yield return node;
+    }
+}
