@@ -18,6 +18,7 @@ public sealed partial class VornixFirebase
             .SetCancelText(LocalizedTextUtil.Localized(CloudTexts.Ignore))
             .SetCancelAction(OpenSignInFailureAlertPopup)
             .OpenPopup();
+        HoldAboveStory(popup);
     }
 
     public void OpenSignInFailureAlertPopup()
@@ -31,6 +32,7 @@ public sealed partial class VornixFirebase
             .SetCancelText(LocalizedTextUtil.Localized(CloudTexts.IgnoreAnyway))
             .SetCancelActionToClose()
             .OpenPopup();
+        HoldAboveStory(popup);
     }
 
     void Retry(ConfirmPopup popup)

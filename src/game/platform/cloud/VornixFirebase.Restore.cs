@@ -121,6 +121,7 @@ public sealed partial class VornixFirebase
             .SetConfirmText(LocalizedTextUtil.Localized(CloudTexts.RestoreConfirm))
             .SetConfirmAction(() => OnRestoreConfirmed(confirmPopup, remoteSaveData).LogFaults(this))
             .OpenPopup();
+        HoldAboveStory(confirmPopup);
     }
 
     async Task OnRestoreConfirmed(ConfirmPopup popup, VornixSaveData save)

@@ -140,15 +140,32 @@ public sealed partial class VornixFirebase : Component, IRemoteSaveSink
                 await road;
             }
             await StartStoryAsync();
-            // The story's screen comes up over every layer; a question of the sign-in or the restore stays above it.
-            if (Popup is { IsOpened: true } popup)
-                popup.OpenPopup();
         }
         catch (Exception e)
         {
             Log.Exception(e, this);
             OpenLoadFailedPopup(StartFailureCode);
         }
+    }
+
+    /// <summary>The question of the sign-in or the restore that must stay above the story while it is open.</summary>
+    ConfirmPopup? heldPopup;
+
+    /// <summary>Keeps a question open on the platform layer and the layer above the story, which comes to the top as it plays.</summary>
+    void HoldAboveStory(ConfirmPopup popup) => heldPopup = popup;
+
+    protected override void LateUpdate()
+    {
+        if (heldPopup is null)
+            return;
+        if (!heldPopup.IsOpened)
+        {
+            heldPopup = null;
+            return;
+        }
+        var layer = platformSceneGroup.Object;
+        if (layer.Parent is { } parent && parent.Children[^1] != layer)
+            heldPopup.OpenPopup();
     }
 
     /// <summary>A toast in the platform layer.</summary>
