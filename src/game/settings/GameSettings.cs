@@ -84,6 +84,9 @@ public sealed class GameSettings
     public string SignInApiKey => this[SettingKeys.SignInApiKey];
     public string EditorSignInEmailDomain => this[SettingKeys.EditorSignInEmailDomain];
     public string EditorSignInPassword => this[SettingKeys.EditorSignInPassword];
+    public string CloudFolder => this[SettingKeys.CloudFolder];
+    public string PlayerSignInEmail => this[SettingKeys.PlayerSignInEmail];
+    public string PlayerSignInPassword => this[SettingKeys.PlayerSignInPassword];
     public string MemberApiUrl => this[SettingKeys.MemberApiUrl];
     public string DocumentDatabaseRoot => this[SettingKeys.DocumentDatabaseRoot];
     public string CorruptSaveReportUrl => this[SettingKeys.CorruptSaveReportUrl];

@@ -19,6 +19,14 @@ public static class SettingKeys
 
     public const string EditorSignInPassword = "EDITOR_SIGN_IN_PASSWORD";
 
+    /// <summary>The folder of the embedded cloud, when not the data folder's own; two data folders may share one.</summary>
+    public const string CloudFolder = "CLOUD_FOLDER";
+
+    /// <summary>The account with which the stand-in game-services player signs in to the hosted services.</summary>
+    public const string PlayerSignInEmail = "PLAYER_SIGN_IN_EMAIL";
+
+    public const string PlayerSignInPassword = "PLAYER_SIGN_IN_PASSWORD";
+
     /// <summary>Base address of the member web API.</summary>
     public const string MemberApiUrl = "MEMBER_API_URL";
 
@@ -63,7 +71,8 @@ public static class SettingKeys
     /// <summary>Every key, in the order the settings file lists them.</summary>
     public static IReadOnlyList<string> All { get; } =
     [
-        DatabaseUrl, SignInUrl, SignInApiKey, EditorSignInEmailDomain, EditorSignInPassword, MemberApiUrl,
+        DatabaseUrl, SignInUrl, SignInApiKey, EditorSignInEmailDomain, EditorSignInPassword, CloudFolder,
+        PlayerSignInEmail, PlayerSignInPassword, MemberApiUrl,
         DocumentDatabaseRoot, CorruptSaveReportUrl, RemoteLogEndpoint, SupportMailAddress, TermsOfServiceUrl,
         PrivacyPolicyUrl, CommunityUrl, OriginalComicUrl, CompanionAppUrl, StoreReviewUrl, GameServicesAppUrl,
         TimeServers, FreeGemAdPlacementId, AdTestPlacementId, AdTestDeviceIds,

@@ -87,6 +87,7 @@ public sealed class BootTests
     {
         using var game = new GameRig();
         game.BootToDialog();
+        game.StepUntil(() => Vornix.Game.Platform.Cloud.VornixFirebase.Instance?.Started?.IsCompleted == true, "the story's start after the sign-in");
         AsyncLoadingCanvas.Instance!.StopLoadingForce();
         var popup = ConfirmPopup.Instance!;
         var chosen = new List<int>();

@@ -26,7 +26,7 @@ public sealed class PlatformSaveUtil : Component, IPlatformSaveUtil
         SaveFormats.Deserialize<Dictionary<string, byte[]>?>(bytes, compressed: true)
         ?? throw new MessagePack.MessagePackSerializationException("The saved game holds no payload.");
 
-    /// <summary>Starts the restore of a downloaded payload and returns; a payload that does not hold a usable record is logged and adopts nothing.</summary>
+    /// <summary>Starts the restore of a downloaded payload and returns; a payload that does not hold a usable record is reported and adopts nothing.</summary>
     public void LoadDataAndLoadSplashSceneAsync(Dictionary<string, byte[]> remoteSaveDict) => _ = RestoreAsync(remoteSaveDict);
 
     /// <summary>The restore itself, for callers that want to wait for it.</summary>
@@ -38,12 +38,16 @@ public sealed class PlatformSaveUtil : Component, IPlatformSaveUtil
                 throw new KeyNotFoundException($"The saved game has no \"{DataKey}\" entry.");
             var data = SaveFormats.Deserialize<VornixSaveData?>(bytes, compressed: true)
                 ?? throw new MessagePack.MessagePackSerializationException("The saved game's record is empty.");
+            SaveDataUsability.ThrowIfUnusable(data);
             var manager = SaveLoadManager.Instance ?? throw new InvalidOperationException("There is no save manager to restore into.");
             await manager.RestoreRemoteSaveDataAndGoToSplashAsync(data);
         }
         catch (Exception e)
         {
             Log.Exception(e, this);
+            // The load's progress message would otherwise stay up with no way out; the local save is kept.
+            PlatformInterface.ProgressMessage?.Close();
+            PlatformInterface.ConfirmPopup?.Open(PlatformInterface.GetText(PlatformTextKeys.CloudLoadFail) + "\n\n" + e.Message);
         }
     }
 

@@ -72,7 +72,7 @@ public sealed class DialogScene : SceneDefinition
             ch2RootDialogTreeAssetRef = new(Chapter2Tree),
             lobbyRootDialogTreeAssetRef = new(LobbyTree),
         };
-        var cloud = new VornixFirebase();
+        var cloud = new VornixFirebase { platformSceneGroup = layers.Platform.Group, menuSceneGroup = layers.Menu.Group };
         SingletonEntry[] managers =
         [
             SingletonEntry.Of(story.Controller, PublishController),
