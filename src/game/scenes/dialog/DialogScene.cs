@@ -61,7 +61,7 @@ public sealed class DialogScene : SceneDefinition
         var cloud = new VornixFirebase();
         SingletonEntry[] managers =
         [
-            SingletonEntry.Of(story.Controller, v => DialogueTreeController.instance = v),
+            SingletonEntry.Of(story.Controller, v => (DialogueTreeController.instance, SaveNeighbours.ControllerBlackboard) = (v, () => DialogueTreeController.instance?.Blackboard)),
             SingletonEntry.Of(story.Starter, v => DialogStarter.Instance = v),
             SingletonEntry.Of(story.Loop, v => (DialogInterface.Instance, StoryLoop.Instance) = (v, v)),
             SingletonEntry.Of(menu.Menu, v => Menu.instance = v),
