@@ -132,7 +132,7 @@ public sealed partial class DialogInterface
                 currentConfirmPopup = popup;
                 break;
             case StoryScreen.ProfileGroup card:
-                card.CanvasGroupAlpha.SetTargetAlpha(0);
+                OnSubtitlesRequest_ProfileGroup(info, card);
                 break;
             case StoryScreen.CenterImageActor centerImage:
                 OnSubtitlesRequest_CenterImageActor(info, centerImage);

@@ -1,6 +1,7 @@
 using System.Collections;
 using Vornix.Engine;
 using Vornix.Game.Core;
+using Vornix.Game.Menus;
 using Vornix.Game.Minigames.Store;
 using Vornix.Game.StoryScreen;
 
@@ -267,5 +268,22 @@ public sealed partial class DialogInterface
         var balloonText = MyStatementNode.IsShowCustomRectImageText(s) ? s.text : "";
         target.ShowOrHide(s.emojiRef, s.append, s.customRectJsonSerialized, s.portraitAppear, s.portraitDisappear, s.text,
             s.spriteEffectName, s.portraitAppearDuration, balloonText, s.resizeToTexNatDim, handleHideOnly);
+    }
+
+    void OnSubtitlesRequest_ProfileGroup(SubtitlesRequestInfo info, ProfileGroup card)
+    {
+        card.CanvasGroupAlpha.SetTargetAlpha(0);
+        if (info.statement is not { } statement || Menu.instance is not { } menu)
+            return;
+        var name = Menu.GetProfileName(statement);
+        card.ShowBg = !Menu.FillProfileGroup(menu.GetDictionaryData(name), card, detailUnlocked: false);
+        card.AnchorSide = ProfileGroup.ProfileAnchorSide.Center;
+        card.SetProfileSide(IsRightSide(info));
+        menu.UnlockDictionaryIcon(statement, detailUnlocked: statement.append);
+        menu.UpdateAllDictionaryIcons();
+        if (!statement.autoOpenProfile)
+            return;
+        ProfileGroupPopupButton.Open();
+        BothGroups(g => g.HideDialogBox());
     }
 }

@@ -79,6 +79,7 @@ public sealed partial class Menu : Component, IMenuLink, IMenuState
         instance ??= this;
         SaveNeighbours.Menu = this;
         MenuState.Instance = this;
+        DictionaryMenu.Instance = this;
     }
 
     protected override void OnDestroy()
@@ -89,6 +90,8 @@ public sealed partial class Menu : Component, IMenuLink, IMenuState
             MenuState.Instance = null;
         if (instance == this)
             instance = null;
+        if (DictionaryMenu.Instance == this)
+            DictionaryMenu.Instance = null;
     }
 
     /// <summary>Also closes the shop tab, which no player reaches yet.</summary>

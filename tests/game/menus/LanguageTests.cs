@@ -53,6 +53,30 @@ public sealed class LanguageTests
         Assert.Equal(1, Vornix.Game.Save.SaveFileUtil.DeserializeSaveData(rig.SavePath)!.languageCode);
     }
 
+    [Fact]
+    public void After_a_language_change_the_game_comes_back_at_the_same_line_with_its_archive_in_that_language()
+    {
+        using var rig = new MenuRig("ko");
+        rig.Save.lastStacktrace = new Vornix.Game.Save.DialogTreeStacktrace { rootDialogTreeGuid = "0123456789abcdef0123456789abcdef", dialogTreeNodeUidStack = ["a1b2c3d4", "e5f6a7b8"] };
+        (rig.Save.dialog ??= new()).mergedStatementIndex = 2;
+        rig.Menu.UnlockDictionaryIcon("탐시", detailUnlocked: true);
+        rig.Menu.StoreContext(rig.Save.menu ??= new MenuSnapshot());
+
+        rig.Menu.languageDropdown.Value = 2;
+        rig.Seconds(Menu.RestartDelayMilliseconds / 1000f + 0.1f);
+        Assert.Equal(SceneLoading.LoadingSceneName, rig.ActiveSceneName);
+        rig.PauseAndRestart();
+
+        Assert.Equal(2, rig.Menu.CurrentLanguageCode);
+        Assert.Equal("0123456789abcdef0123456789abcdef", rig.Save.lastStacktrace!.rootDialogTreeGuid);
+        Assert.Equal(["a1b2c3d4", "e5f6a7b8"], rig.Save.lastStacktrace.dialogTreeNodeUidStack);
+        Assert.Equal(2, rig.Save.dialog!.mergedStatementIndex);
+        var people = rig.Scene.Menu!.Archive![Menu.ProfileTag];
+        people.Icons[0].OnClick();
+        Assert.Equal("21 años, la nueva dependienta del turno de tarde", people.Details.ProfileHeaderGroup.ProfileShortDesc.Text);
+        Assert.True(people.Details.ProfileDetailText.Object.ActiveSelf);
+    }
+
     sealed class SilentDatabase : Vornix.Game.Save.IRemoteSaveSink
     {
         public int Writes { get; private set; }

@@ -41,4 +41,33 @@ public sealed class MenuPictureTests
         rig.Seconds(1.5f);
         rig.Picture($"lobby-{language}");
     }
+
+    [Theory]
+    [InlineData("ko")]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void The_archive_draws_each_tab_with_an_opened_entry_in_each_language(string language)
+    {
+        using var rig = new MenuRig(language);
+        (string Tag, string[] Names)[] tabs =
+        [
+            (Vornix.Game.Menus.Menu.ProfileTag, ["탐시", "구 사장님", "옥 할머니", "보라", "준"]),
+            (Vornix.Game.Menus.Menu.ObjectTag, ["종이별/1", "영수증", "가게 열쇠"]),
+            (Vornix.Game.Menus.Menu.BackgroundTag, ["우리 편의점", "창고 사무실", "옥탑방"]),
+            (Vornix.Game.Menus.Menu.AppTag, ["메신저"]),
+        ];
+        rig.Scene.Menu!.MenuToggle.IsOn = true;
+        var archive = rig.Scene.Menu.Archive!;
+        for (var i = 0; i < tabs.Length; i++)
+        {
+            var (tag, names) = tabs[i];
+            foreach (var name in names)
+                rig.Menu.UnlockDictionaryIcon(name, detailUnlocked: name != names[^1]);
+            archive.TabGroup.ToggleList[i].IsOn = true;
+            rig.Seconds(1);
+            archive[tag].Icons[0].OnClick();
+            rig.Seconds(1);
+            rig.Picture($"archive-{tag.ToLowerInvariant()}-{language}");
+        }
+    }
 }

@@ -22,7 +22,7 @@ sealed class MenuRig : IDisposable
     readonly string folder = Path.Combine(Path.GetTempPath(), "vornix-menus-" + Guid.NewGuid().ToString("N"));
     readonly IDisposable logSubscription;
 
-    public MenuRig(string language = "ko", RuntimePlatform platform = RuntimePlatform.Android, GameSettings? settings = null, Action<string>? beforeStart = null)
+    public MenuRig(string language = "ko", RuntimePlatform platform = RuntimePlatform.Android, GameSettings? settings = null, Action<string>? beforeStart = null, bool expectLoad = true)
     {
         ResetStatics();
         GameSettings.Current = settings ?? GameSettings.With();
@@ -35,11 +35,47 @@ sealed class MenuRig : IDisposable
         beforeStart?.Invoke(folder);
         SceneManager.Register(Scene);
         SceneManager.LoadAsync(Scene.Name);
-        Assert.True(Host.StepUntil(() => SaveLoadManager.Instance is { loadedAtLeastOnce: true } && !Data.ShouldWaitForMissingData), "The menu scene did not come up.");
+        if (expectLoad)
+            Assert.True(Host.StepUntil(() => SaveLoadManager.Instance is { loadedAtLeastOnce: true } && !Data.ShouldWaitForMissingData), "The menu scene did not come up.");
+        else
+            Assert.True(Host.StepUntil(() => SaveLoadManager.Instance is { State: SaveLoadState.Loaded or SaveLoadState.LoadFailed or SaveLoadState.HandedOver }), "The save manager neither loaded nor failed.");
         // The hub publishes the controller in the game; these screens have no hub of their own.
         DialogueTreeController.instance = Scene.Controller;
+        BuildArchive();
         // The texts wait for the data set on their own clock; a moment lets every one of them catch up.
         Host.StepSeconds(0.5f);
+    }
+
+    /// <summary>
+    /// Builds the archive from the story's menu trees and restores the saved entries, as the story start does in the
+    /// game; a save that failed to load starts no story, and so builds no archive.
+    /// </summary>
+    void BuildArchive()
+    {
+        if (SaveLoadManager.HasLoadFailed)
+            return;
+        var menu = Scene.Menu!.Menu;
+        var record = Scene.SaveManager!.saveData;
+        // Started with the scene's context current, so that its awaits resume in the scene's frames.
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(SceneManager.ActiveScene!.Context);
+        Task build;
+        try
+        {
+            build = BuildAsync();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+        Assert.True(Host.StepUntil(() => build.IsCompleted), "The archive was not built.");
+        build.GetAwaiter().GetResult();
+
+        async Task BuildAsync()
+        {
+            menu.InitData(await DialogStarter.LoadAndGatherAllMenuNodes());
+            await menu.RestoreContextAsync(record?.menu ?? new MenuSnapshot());
+        }
     }
 
     public HeadlessHost Host { get; }
@@ -83,7 +119,17 @@ sealed class MenuRig : IDisposable
         SceneManager.Register(Scene);
         SceneManager.LoadAsync(Scene.Name);
         Assert.True(Host.StepUntil(() => Scene.SaveManager is { loadedAtLeastOnce: true }), "The menu scene did not come up again.");
+        BuildArchive();
         Host.StepSeconds(0.5f);
+    }
+
+    /// <summary>The game goes to the background, which saves, and comes back.</summary>
+    public void PauseAndResumeOnly()
+    {
+        Host.Runtime.SetPaused(true);
+        Host.Step();
+        Host.Runtime.SetPaused(false);
+        Host.Step();
     }
 
     /// <summary>The text that a labelled object shows.</summary>

@@ -60,7 +60,8 @@ public sealed class BootTests
         Assert.Equal(LayerNames, root.SceneGroupList.Select(g => g.Name));
         Assert.IsType<DialogSceneGroup>(root.SceneGroupList[0]);
         Assert.Equal("Menu Scene Group", SceneManager.FindWithTag(StoryCanvas.MenuSceneGroupTag)?.Name);
-        Assert.Equal([0f, 10, 20, 30, 40, 50, 60], root.SceneGroupList.Select(g => g.CameraDepth));
+        // The story's first line has brought its layer to the top; the layers are numbered in drawing order.
+        Assert.Equal([0f, 10, 20, 30, 40, 50, 60], root.SceneGroupList.OrderBy(g => g.Object.SiblingIndex).Select(g => g.CameraDepth));
         var menu = root.SceneGroupList.Single(g => g.Name == "Menu Scene Group");
         Assert.Same(menu.ConfirmPopup, ConfirmPopup.Instance);
         Assert.Same(menu.ShortMessage, ShortMessage.Instance);

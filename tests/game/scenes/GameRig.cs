@@ -54,11 +54,15 @@ public sealed class GameRig : IDisposable
         Assert.True(condition(), $"Not reached within {maxFrames} frames: {what}.");
     }
 
-    /// <summary>Opens the first scene as the desktop host does and waits for the story scene to come up.</summary>
+    /// <summary>
+    /// Opens the first scene as the desktop host does and waits for the story scene to come up and the story to show
+    /// its first line (or its failure popup), so that nothing of the start is still under way.
+    /// </summary>
     public Scene BootToDialog()
     {
         SceneManager.LoadAsync(GameBoot.FirstScene);
         StepUntil(() => SceneManager.ActiveScene?.Name == DialogScene.SceneName, "the story scene");
+        StepUntil(() => Vornix.Game.Dialogue.DialogInterface.Instance?.CurrentInfo is not null || Vornix.Game.Dialogue.DialogStarter.ShownFailureCode is not null, "the first line");
         return SceneManager.ActiveScene!;
     }
 

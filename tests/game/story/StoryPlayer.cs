@@ -22,9 +22,15 @@ public sealed class StoryPlayer : IDisposable
     /// <summary>Frames that a finger spends on each ball of a link.</summary>
     const int FramesPerBall = 2;
 
-    public StoryPlayer(string language = "ko")
+    readonly string language;
+
+    /// <summary>A new player in a language; with a tree's name, the story starts at that tree as a chapter start does.</summary>
+    public StoryPlayer(string language = "ko", string? startTree = null)
     {
+        this.language = language;
         Game = new GameRig(language: language);
+        if (startTree is not null)
+            DialogStarter.ModifyStartDialogTree(DialogStarter.StoryAssetFolder + startTree);
         Game.BootToDialog();
         Game.StepUntil(() => Loop?.CurrentInfo is not null, "the first line");
     }
@@ -99,6 +105,7 @@ public sealed class StoryPlayer : IDisposable
             {
                 lines.Add(line);
                 last = line;
+                SaveShot(lines.Count);
             }
             TapScreen();
         }
@@ -188,6 +195,22 @@ public sealed class StoryPlayer : IDisposable
         var b = link.IndexOf(new GridCoords(last.X, last.Y + dy));
         return a >= 0 && b >= 0 && Math.Abs(a - b) == 1;
     }
+
+    /// <summary>
+    /// When the variable names a folder, each new line's screen is saved there once it has settled, so that a person
+    /// can look through a reading in every language.
+    /// </summary>
+    void SaveShot(int index)
+    {
+        if (Environment.GetEnvironmentVariable(ShotsVariable) is not { Length: > 0 } folder)
+            return;
+        Game.StepSeconds(1.5f);
+        var path = Path.Combine(folder, language, $"{index:D4}.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        Game.SavePicture(path);
+    }
+
+    public const string ShotsVariable = "VORNIX_STORY_SHOTS";
 
     public (SceneObject? Hit, Canvas? Canvas) HitAtMiddle() =>
         EventSystem.Raycast(new Vector2(Game.Host.Width / 2f, Game.Host.Height * 2 / 3f));

@@ -131,6 +131,26 @@ sealed partial class StoryTreeReader
         Presenter(story, value, size == "big" ? BigBannerActor : BannerActor, readValue: false);
     }
 
+    /// <summary>
+    /// A new place: its picture, and the dialogue box put away until the next line, so that no line of the last place
+    /// shows over it; the story goes on by itself once the picture is in. <c>hideDialog: false</c> beside it keeps the
+    /// box, <c>autoNext: false</c> waits for a tap.
+    /// </summary>
+    void NewPlace(StoryNode story, YamlNode value)
+    {
+        SetField(story, "spriteRef", Background(value));
+        var place = (BackgroundNode)story.Node;
+        place.hideDialog = true;
+        place.autoNext = true;
+    }
+
+    /// <summary>The chapter's title card; its line leaves the dialogue box with it, so the next scene starts clear.</summary>
+    void ChapterTitle(StoryNode story, YamlNode value)
+    {
+        Presenter(story, value, ChapterTitleActor);
+        ((MyStatementNode)story.Node).hideOnExit = true;
+    }
+
     /// <summary>A line spoken by one of the screen's presenters rather than a person.</summary>
     void Presenter(StoryNode story, YamlNode value, string actor, bool readValue = true)
     {

@@ -62,16 +62,6 @@ public sealed class CanvasGroupAlpha : Component
         }
     }
 
-    // A group that starts hidden takes no pointers until it is shown, as if it had been faded out.
-    protected override void Awake()
-    {
-        if (CanvasGroup is { } group && targetAlpha <= 0 && group.Alpha <= 0)
-        {
-            group.Interactable = AlwaysInteractable;
-            group.BlocksRaycasts = false;
-        }
-    }
-
     public bool TargetReached => CanvasGroup is null || Approximately(CanvasGroup.Alpha, targetAlpha);
 
     /// <summary>Starts a fade towards the value; the alpha itself moves in the frames that follow.</summary>

@@ -16,6 +16,8 @@ public sealed class GeneralMessagePopup : Component
     }
 
     /// <summary>Makes a popup from the program's template under the parent; none when the template is missing.</summary>
+    const string MoveToTopMessage = "MoveToTop";
+
     public static GeneralMessagePopup? Create(SceneObject parent, string text)
     {
         if (ResourcesCache.Load<Func<SceneObject>>(TemplatePath) is not { } template)
@@ -25,6 +27,8 @@ public sealed class GeneralMessagePopup : Component
         var popup = made.GetComponent<GeneralMessagePopup>();
         if (popup is not null)
             popup.MessageText = text;
+        // Its layer comes to the top, so that the message is not left under a layer that takes the taps.
+        made.SendMessageUpwards(MoveToTopMessage);
         return popup;
     }
 

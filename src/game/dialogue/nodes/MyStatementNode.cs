@@ -114,6 +114,8 @@ public sealed partial class MyStatementNode : BaseDTNode, IDialogueNodeContinuab
 
     bool IsCenterImageActor => actorName.StartsWith(CenterImageActorPrefix, StringComparison.Ordinal);
 
+    bool IsProfileGroupActor => actorName.StartsWith(ProfileGroupActorPrefix, StringComparison.Ordinal);
+
     public string GetMeta()
     {
         if (centerImageOrder == CenterImageOrder.AbovePortrait)
@@ -169,7 +171,10 @@ public sealed partial class MyStatementNode : BaseDTNode, IDialogueNodeContinuab
     /// <summary>The language, the customer's form, the form of address, and no double quotes.</summary>
     string Rewrite(string text)
     {
-        text = Data.Instance?.GetLocalizedDialogString(UID, text) ?? text;
+        // A profile line names its archive entry, which is looked up by its own words in every language; the card
+        // then shows the entry's text in the player's language.
+        if (!IsProfileGroupActor)
+            text = Data.Instance?.GetLocalizedDialogString(UID, text) ?? text;
         var female = IsLastCustomerFemale() ?? false;
         text = MinigameCustomerGenderSwitcher.Replace(text, m => m.Groups[female ? "text2" : "text1"].Value);
         text = StatementTitleReplacer.Replace(text);

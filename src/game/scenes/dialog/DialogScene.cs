@@ -25,6 +25,11 @@ public sealed class DialogScene : SceneDefinition
     public const string Chapter2Tree = "story/chapter2";
     public const string LobbyTree = "story/lobby";
 
+    const string CornerCanvasName = "Corner Canvas";
+
+    /// <summary>Above the story's layers, below the loading overlay.</summary>
+    const int CornerSortingOrder = 50;
+
     public override string Name => SceneName;
 
     public override IReadOnlyList<string> Preload { get; } =
@@ -47,8 +52,14 @@ public sealed class DialogScene : SceneDefinition
         var (diaryObject, diary) = DiaryTemplate.Build(diaryContent, StoryCanvas.Layers.Content(layers.Dialog));
         diaryContent.Children.Add(diaryObject);
         var menu = MenuLayer.Build(layers.Menu.Group);
+        // The corner buttons stay above every layer, whichever comes to the top; the menu they open comes up too.
+        var cornerRoot = Kit.CanvasRoot(CornerCanvasName, new Canvas { SortingOrder = CornerSortingOrder });
         foreach (var part in menu.Objects)
-            StoryCanvas.Layers.Content(layers.Menu).Children.Add(part);
+        {
+            var parent = part.Name == MenuLayer.CornerButtonsName ? cornerRoot : StoryCanvas.Layers.Content(layers.Menu);
+            parent.Children.Add(part);
+        }
+        menu.MenuToggle.OnTurnOn.AddListener(layers.Menu.Group.MoveToTop);
         var backKey = new BackButtonHandler { rootCanvas = layers.RootCanvas };
         layers.Root.Components.Add(backKey);
 
@@ -61,7 +72,7 @@ public sealed class DialogScene : SceneDefinition
         var cloud = new VornixFirebase();
         SingletonEntry[] managers =
         [
-            SingletonEntry.Of(story.Controller, v => (DialogueTreeController.instance, SaveNeighbours.ControllerBlackboard) = (v, () => DialogueTreeController.instance?.Blackboard)),
+            SingletonEntry.Of(story.Controller, PublishController),
             SingletonEntry.Of(story.Starter, v => DialogStarter.Instance = v),
             SingletonEntry.Of(story.Loop, v => (DialogInterface.Instance, StoryLoop.Instance) = (v, v)),
             SingletonEntry.Of(menu.Menu, v => Menu.instance = v),
@@ -76,6 +87,19 @@ public sealed class DialogScene : SceneDefinition
         hub.Children.Add(Managers.Manager(story.Controller));
         hub.Children.Add(Managers.Manager(saveManager));
         hub.Children.Add(Managers.Manager(cloud));
-        return [hub, link.Canvas, link.Board, link.Camera, layers.Root, overlayObject];
+        return [hub, link.Canvas, link.Board, link.Camera, layers.Root, cornerRoot, overlayObject];
+    }
+
+    /// <summary>
+    /// The controller, with its blackboard for the save and the swap of pictures for their versions in the player's
+    /// language.
+    /// </summary>
+    static void PublishController(DialogueTreeController? controller)
+    {
+        DialogueTreeController.instance = controller;
+        SaveNeighbours.ControllerBlackboard = () => controller?.Blackboard;
+        LocalizedAssetReplacement.Replace = controller is null
+            ? null
+            : reference => DialogueTree.ReplaceLocalizedAsset(controller.LocalizationDict, reference) ?? reference;
     }
 }

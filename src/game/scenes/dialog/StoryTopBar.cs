@@ -17,6 +17,8 @@ public static class StoryTopBar
     public const string AutoKey = "자동";
     public const string SkipKey = "스킵";
 
+    const string MoveToTopMessage = "MoveToTop";
+
     public const float PillWidth = 190;
     public const float Y = -Theme.Margin;
     const float Step = PillWidth + Theme.Gap;
@@ -46,6 +48,8 @@ public static class StoryTopBar
         {
             Sound.Instance?.PlayMenuOpen();
             opener.OnClick();
+            // The diary's own layer comes above the story while the player reads it.
+            DiaryCanvas.Instance?.SendMessageUpwards(MoveToTopMessage);
         });
         pill.Components.Add(opener);
         pill.Children.Add(guide.Inactive());

@@ -2,34 +2,47 @@ using System.Numerics;
 using Vornix.Engine;
 using Vornix.Game.Core;
 using Vornix.Game.Menus;
+using Vornix.Game.StoryScreen;
 using static Vornix.Game.Scenes.Kit;
 using static Vornix.Game.Scenes.MenuKit;
 
 namespace Vornix.Game.Scenes;
 
 /// <summary>
-/// The archive page of the menu: four tabs with icons and red dots, and under each a grid of entry slots beside a
-/// detail card. The slots stand locked until the archive fills them from the menu trees as the story unlocks entries.
+/// The archive page of the menu: four tabs with icons and red dots, and under each a grid of entry icons beside a
+/// detail card. The icons stand locked until the archive fills them from the menu trees as the story unlocks entries;
+/// a new entry's red dot also lights its tab. Below, the line that recommends a paid item.
 /// </summary>
 public static class ArchivePage
 {
     public const string GridName = "Grid";
-    public const string DetailName = "Detail Card";
+    public const string DetailName = ArchiveDetailTemplate.Name;
+    public const string RecommendationName = "Recommendation";
 
     /// <summary>The tabs' tags, icons and labels, in tab order.</summary>
     static readonly (string Tag, string Icon, string Label)[] tabs =
     [
-        ("Profile", MenuArt.People, "인물"),
-        ("Object", MenuArt.Things, "물건"),
-        ("Background", MenuArt.Places, "장소"),
-        ("App", MenuArt.Apps, "앱"),
+        (Menu.ProfileTag, MenuArt.People, "인물"),
+        (Menu.ObjectTag, MenuArt.Things, "물건"),
+        (Menu.BackgroundTag, MenuArt.Places, "장소"),
+        (Menu.AppTag, MenuArt.Apps, "앱"),
     ];
 
-    public static SceneObject Build(out DorvToggleGroup tabGroup)
+    /// <summary>One tab's part of the page, for the menu to fill.</summary>
+    public sealed record Section(string Tag, Transform Grid, DictionaryIcon[] Icons, ProfileGroup Details, RedDot TabRedDot);
+
+    /// <summary>What the page is made of, for the menu that fills it.</summary>
+    public sealed record Made(SceneObject Object, DorvToggleGroup TabGroup, IReadOnlyList<Section> Sections, SceneObject RecommendationGroup, Label RecommendationText)
+    {
+        public Section this[string tag] => Sections.First(s => s.Tag == tag);
+    }
+
+    public static Made Build()
     {
         var toggles = new DorvToggle[tabs.Length];
+        var made = new List<Section>();
         var tabRow = LeftRow("Tabs", Theme.Gap);
-        var sections = new SceneObject("Sections").Fill(0, 0, 0, MenuLook.ArchiveTabHeight + Theme.Gap * 2);
+        var sections = new SceneObject("Sections").Fill(0, MenuLook.RecommendationHeight, 0, MenuLook.ArchiveTabHeight + Theme.Gap * 2);
         for (var i = 0; i < tabs.Length; i++)
         {
             var (tag, icon, label) = tabs[i];
@@ -37,10 +50,12 @@ public static class ArchivePage
             var tab = Tab($"{tag} Tab", icon, label, toggles[i], MenuLook.ArchiveTabHeight / 2);
             var menuTab = new MenuTab { rt = tab.Rect, selectedWidth = MenuLook.ArchiveTabSelectedWidth, deselectedWidth = MenuLook.ArchiveTabWidth };
             tab.Components.Add(menuTab);
-            tab.Children.Add(RedDotBadge());
+            var (badge, tabDot) = RedDotBadge();
+            tab.Children.Add(badge);
             tab.Centered(i == 0 ? MenuLook.ArchiveTabSelectedWidth : MenuLook.ArchiveTabWidth, MenuLook.ArchiveTabHeight);
             tabRow.Children.Add(tab);
-            var section = Section(tag);
+            var (section, part) = BuildSection(tag, tabDot);
+            made.Add(part);
             var fader = section.GetComponent<CanvasGroupAlpha>()!;
             toggles[i].OnTurnOn.AddListener(menuTab.Select);
             toggles[i].OnTurnOn.AddListener(fader.SetTargetAlphaOne);
@@ -53,28 +68,36 @@ public static class ArchivePage
         rowHeight.ChildControlWidth = false;
         rowHeight.ChildForceExpandHeight = false;
         rowHeight.ChildControlHeight = false;
-        tabGroup = new DorvToggleGroup { ToggleList = toggles, InitialActiveToggleIndex = 0 };
-        return new SceneObject("Archive")
+        var tabGroup = new DorvToggleGroup { ToggleList = toggles, InitialActiveToggleIndex = 0 };
+        var recommendationText = Label(TextStyle.Small, MenuLook.Muted, TextAlignment.Left);
+        var recommendationGroup = new SceneObject(RecommendationName) { Children = { new SceneObject("Text") { Components = { recommendationText } }.Fill() } }
+            .Band(top: false, MenuLook.RecommendationHeight);
+        var page = new SceneObject("Archive")
         {
             Components = { tabGroup },
-            Children = { tabRow.Band(top: true, MenuLook.ArchiveTabHeight), sections },
+            Children = { tabRow.Band(top: true, MenuLook.ArchiveTabHeight), sections, recommendationGroup },
         }.Fill();
+        return new Made(page, tabGroup, made, recommendationGroup, recommendationText);
     }
 
     /// <summary>A coral dot at a tab's corner, shown while the tab holds something new.</summary>
-    static SceneObject RedDotBadge()
+    static (SceneObject Badge, RedDot Dot) RedDotBadge()
     {
         var fader = new CanvasGroupAlpha { InitialTargetAlpha = 0 };
-        return new SceneObject("Red Dot")
+        var dot = new RedDot { CanvasGroupAlpha = fader };
+        var badge = new SceneObject("Red Dot")
         {
-            Components = { new CanvasGroup { Alpha = 0 }, fader, new RedDot { CanvasGroupAlpha = fader } },
+            Components = { new CanvasGroup { Alpha = 0 }, fader, dot },
             Children = { Box("Dot", new Image { Color = Theme.Coral, CornerRadius = 20, RaycastTarget = false }, shadow: false, outline: Theme.Cream).Fill() },
         }.At(Anchor.TopRight, 8, 8, 40, 40, new Vector2(0.5f));
+        return (badge, dot);
     }
 
-    /// <summary>One tab's grid of entry slots and its detail card, faded in while the tab is chosen.</summary>
-    static SceneObject Section(string tag)
+    /// <summary>One tab's grid of entry icons and its detail card, faded in while the tab is chosen.</summary>
+    static (SceneObject Object, Section Part) BuildSection(string tag, RedDot tabDot)
     {
+        var icons = new DictionaryIcon[MenuLook.ArchiveColumns * MenuLook.ArchiveRows];
+        var siblings = new RedDotSiblingGroup { ParentRedDot = tabDot, RedDotList = [] };
         var grid = new SceneObject(GridName)
         {
             Components =
@@ -86,34 +109,30 @@ public static class ArchivePage
                     Constraint = GridConstraint.FixedColumnCount,
                     ConstraintCount = MenuLook.ArchiveColumns,
                 },
+                siblings,
             },
         }.Fill(0, 0, MenuLook.DetailWidth + Theme.Margin, 0);
-        for (var i = 0; i < MenuLook.ArchiveColumns * MenuLook.ArchiveRows; i++)
-            grid.Children.Add(LockedSlot(i));
-        var detail = Box(DetailName, Face(MenuLook.Paper, Theme.Corner), shadow: false);
-        detail.Children.Add(Column("Text", Theme.Gap,
-                Icon("Lock", TintedPicture(MenuArt.Lock, MenuLook.Muted), 120).Tall(160),
-                Localized("Title", "아직 만나지 못했어요", TextStyle.Button, Theme.Ink).Tall(80),
-                Localized("Hint", "이야기가 진행되면 이곳이 하나씩 채워집니다.", TextStyle.Small, MenuLook.Muted).Tall(200))
-            .Fill(Theme.Margin, Theme.Margin, Theme.Margin, Theme.Margin * 2));
+        for (var i = 0; i < icons.Length; i++)
+        {
+            icons[i] = DictionaryIconTemplate.Build();
+            icons[i].Object.Name = $"Slot {i + 1}";
+            icons[i].RedDot.SiblingGroup = siblings;
+            // A slot shows the padlock until an entry is unlocked into it.
+            icons[i].SetIconSprite("", null);
+            grid.Children.Add(icons[i].Object);
+        }
+        var (detail, card) = ArchiveDetailTemplate.Build(fullWhenLocked: tag == Menu.AppTag, portraits: tag == Menu.ProfileTag);
         detail.At(Anchor.Right, 0, 0, MenuLook.DetailWidth, 0);
         detail.Rect.AnchorMin = new Vector2(1, 0);
         detail.Rect.AnchorMax = new Vector2(1, 1);
         detail.Rect.Pivot = new Vector2(1, 0.5f);
-        var on = tag == "Profile";
+        var on = tag == Menu.ProfileTag;
         var fader = new CanvasGroupAlpha { InitialTargetAlpha = on ? 1 : 0, AlphaSpeed = 1 / Theme.FadeSeconds };
-        return new SceneObject($"{tag} Section")
+        var section = new SceneObject($"{tag} Section")
         {
             Components = { new CanvasGroup { Alpha = on ? 1 : 0, Interactable = on, BlocksRaycasts = on }, fader },
             Children = { grid, detail },
         }.Fill();
-    }
-
-    /// <summary>An entry that the story has not shown yet: a pale disc with a padlock.</summary>
-    static SceneObject LockedSlot(int index)
-    {
-        var slot = Box($"Slot {index + 1}", Face(MenuLook.Paper, MenuLook.ArchiveSlot / 2), shadow: false, outline: MenuLook.Line);
-        slot.Children.Add(Icon("Lock", TintedPicture(MenuArt.Lock, MenuLook.Track), 72));
-        return slot;
+        return (section, new Section(tag, grid.Transform, icons, card, tabDot));
     }
 }

@@ -20,10 +20,10 @@ public static class MenuArt
     public const string Check = "art/ui/check";
 
     /// <summary>The archive's four tabs: people, things, places, apps.</summary>
-    public const string People = "art/ui/heart";
-    public const string Things = "art/ui/gift";
-    public const string Places = "art/ui/home";
-    public const string Apps = "art/ui/mail";
+    public const string People = "art/ui/archive/people";
+    public const string Things = "art/ui/archive/things";
+    public const string Places = "art/ui/archive/places";
+    public const string Apps = "art/ui/archive/apps";
     public const string Diary = "art/ui/diary";
 
     public const string CreditsClip = "video/credits";
@@ -32,6 +32,6 @@ public static class MenuArt
     public static IReadOnlyList<string> All { get; } =
     [
         Menu, Settings, Trophy, Lock, Star, Globe, SoundOn, Bell, Mail, Share, Info, Heart, Home, ChevronDown, Check,
-        Things, Diary, CreditsClip,
+        People, Things, Places, Apps, Diary, CreditsClip,
     ];
 }

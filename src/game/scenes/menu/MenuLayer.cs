@@ -14,6 +14,7 @@ namespace Vornix.Game.Scenes;
 public static class MenuLayer
 {
     public const string MenuCanvasName = "Menu Canvas";
+    public const string CornerButtonsName = "Corner Buttons";
     public const string LocalizedArtEn = "Localized Addressable Info (En)";
     public const string LocalizedArtEs = "Localized Addressable Info (Es)";
 
@@ -27,7 +28,11 @@ public static class MenuLayer
     ];
 
     /// <summary>What the layer is made of, for the scene's hub and for tests.</summary>
-    public sealed record Made(Menu Menu, MenuButton MenuButton, ConfigPopup ConfigPopup, DorvToggle MenuToggle, DorvToggleGroup Pages, IReadOnlyList<SceneObject> Objects);
+    public sealed record Made(Menu Menu, MenuButton MenuButton, ConfigPopup ConfigPopup, DorvToggle MenuToggle, DorvToggleGroup Pages, IReadOnlyList<SceneObject> Objects)
+    {
+        /// <summary>The archive page's tabs, grids and cards.</summary>
+        public ArchivePage.Made? Archive { get; init; }
+    }
 
     /// <summary>The layer's screens for the given layer; the caller adds <see cref="Made.Objects"/> to its content.</summary>
     public static Made Build(SceneGroup group)
@@ -41,9 +46,10 @@ public static class MenuLayer
         var menuButtonAlpha = new CanvasGroupAlpha { InitialTargetAlpha = 0, AlphaSpeed = 1 / Theme.FadeSeconds };
         var achievementAlpha = new CanvasGroupAlpha { InitialTargetAlpha = 0, AlphaSpeed = 1 / Theme.FadeSeconds };
         var creditsPage = CreditsPage.Build(out var player);
+        var archive = ArchivePage.Build();
         var pageObjects = new[]
         {
-            ArchivePage.Build(out _),
+            archive.Object,
             SettingsPage.Build(dropdown, config),
             AccountPage.Build(() => menu, out var texts),
             creditsPage,
@@ -59,6 +65,20 @@ public static class MenuLayer
             userPseudoIdText = texts.UserId,
             localizedAddressableInfoEn = Assets.Loaded<LocalizedAddressableInfo>(LocalizedArtEn),
             localizedAddressableInfoEs = Assets.Loaded<LocalizedAddressableInfo>(LocalizedArtEs),
+            dictionaryGridProfile = archive[Menu.ProfileTag].Grid,
+            dictionaryGridObject = archive[Menu.ObjectTag].Grid,
+            dictionaryGridBackground = archive[Menu.BackgroundTag].Grid,
+            dictionaryGridApp = archive[Menu.AppTag].Grid,
+            dictionaryIconsProfile = archive[Menu.ProfileTag].Icons,
+            dictionaryIconsObject = archive[Menu.ObjectTag].Icons,
+            dictionaryIconsBackground = archive[Menu.BackgroundTag].Icons,
+            dictionaryIconsApp = archive[Menu.AppTag].Icons,
+            dictionaryDetailsProfile = archive[Menu.ProfileTag].Details,
+            dictionaryDetailsObject = archive[Menu.ObjectTag].Details,
+            dictionaryDetailsBackground = archive[Menu.BackgroundTag].Details,
+            dictionaryDetailsApp = archive[Menu.AppTag].Details,
+            recommendationGroup = archive.RecommendationGroup,
+            recommendationText = archive.RecommendationText,
         };
         menuToggle.OnTurnOn.AddListener(fader.SetTargetAlphaOne);
         menuToggle.OnTurnOn.AddListener(menuButton.PlaySound);
@@ -86,7 +106,7 @@ public static class MenuLayer
         corner.Components.Add(cornerFader);
         menuToggle.OnTurnOn.AddListener(cornerFader.SetTargetAlphaZero);
         menuToggle.OnTurnOff.AddListener(cornerFader.SetTargetAlphaOne);
-        return new Made(menu, menuButton, config, menuToggle, pageGroup, [corner, menuCanvas, configObject]);
+        return new Made(menu, menuButton, config, menuToggle, pageGroup, [corner, menuCanvas, configObject]) { Archive = archive };
     }
 
     /// <summary>
@@ -156,6 +176,6 @@ public static class MenuLayer
         trophy.Components.Add(new CanvasGroup { Alpha = 0, Interactable = false, BlocksRaycasts = false });
         trophy.Components.Add(achievementAlpha);
         // F1 opens the settings popup from anywhere in the story.
-        return new SceneObject("Corner Buttons") { Components = { new ConfigPopupButton() }, Children = { menuButton, trophy } }.Fill();
+        return new SceneObject(CornerButtonsName) { Components = { new ConfigPopupButton() }, Children = { menuButton, trophy } }.Fill();
     }
 }

@@ -35,6 +35,7 @@ public static class MenuLook
     public const int ArchiveColumns = 5;
     public const int ArchiveRows = 3;
     public const float DetailWidth = 620;
+    public const float RecommendationHeight = 64;
 
     /// <summary>The credits clip's box; the clip keeps its own shape inside it.</summary>
     public const float CreditsClipWidth = 560;

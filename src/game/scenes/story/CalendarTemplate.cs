@@ -1,4 +1,5 @@
 using Vornix.Engine;
+using Vornix.Game.Core;
 using Vornix.Game.StoryScreen;
 using static Vornix.Game.Scenes.Kit;
 
@@ -40,7 +41,9 @@ public static class CalendarTemplate
             var label = Label(TextStyle.Small, name == CalendarItemHeader.WeekdayNames[0] ? Theme.Coral : Theme.Ink, text: name);
             label.Bold = true;
             var image = new Image { Color = Color.Clear, RaycastTarget = false };
-            grid.Children.Add(new SceneObject(name) { Components = { image, new CalendarItemHeader { CalendarDateText = label, Image = image } }, Children = { Text("Name", label) } });
+            var weekday = Text("Name", label);
+            weekday.Components.Add(new StaticLocalizedText { Text = label, StrRef = name });
+            grid.Children.Add(new SceneObject(name) { Components = { image, new CalendarItemHeader { CalendarDateText = label, Image = image } }, Children = { weekday } });
         }
         var made = new List<CalendarItem>();
         for (var i = 0; i < Weeks * Days; i++)

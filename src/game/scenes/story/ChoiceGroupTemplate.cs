@@ -31,7 +31,7 @@ public static class ChoiceGroupTemplate
         var group = new DialogChoiceGroup { CanvasGroupAlpha = fader, DialogChoiceButtonPrefab = ChoiceButtonTemplate.Build, ChoiceButtonParent = column };
         var root = new SceneObject(Name)
         {
-            Components = { new CanvasGroup { Alpha = 0 }, fader, group },
+            Components = { new CanvasGroup { Alpha = 0, BlocksRaycasts = false, Interactable = false }, fader, group },
             Children = { Scrim(), column },
         }.Fill();
         return (root, group);

@@ -1,0 +1,85 @@
+using Vornix.Game.Menus;
+using Vornix.Game.Save;
+
+namespace Vornix.Game.Tests.Menus;
+
+/// <summary>Save files damaged in the ways a crash, a bad disk or a stranger's file would damage them.</summary>
+public sealed class DamagedSaveTests
+{
+    const int Seed = 4104;
+
+    /// <summary>A save that has been played a little: entries in the archive, visited nodes, a language.</summary>
+    static byte[] PlayedSave()
+    {
+        var record = SaveFileUtil.MakeStartSaveData();
+        record.languageCode = 1;
+        record.visitNodeUidSet = [.. Enumerable.Range(0, 300).Select(i => $"{i:x32}")];
+        record.menu = new MenuSnapshot { profileEntrySnapshotSet = [new("", "탐시", true, false)] };
+        return SaveFormats.SerializeSaveFile(record);
+    }
+
+    public static TheoryData<string, int> Damages()
+    {
+        var data = new TheoryData<string, int>();
+        for (var i = 0; i < 4; i++)
+        {
+            data.Add("truncated", i);
+            data.Add("bit-flipped", i);
+            data.Add("random", i);
+        }
+        return data;
+    }
+
+    static byte[] Damage(string kind, int index)
+    {
+        var random = new Random(Seed + index);
+        var good = PlayedSave();
+        switch (kind)
+        {
+            case "truncated":
+                return good[..random.Next(1, good.Length)];
+            case "bit-flipped":
+                var flipped = good.ToArray();
+                for (var i = 0; i <= index; i++)
+                    flipped[random.Next(flipped.Length)] ^= (byte)(1 << random.Next(8));
+                return flipped;
+            default:
+                var noise = new byte[random.Next(1, 4096)];
+                random.NextBytes(noise);
+                return noise;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_file_gives_a_running_game_or_the_load_failure_and_keeps_its_bytes(string kind, int index)
+    {
+        var bytes = Damage(kind, index);
+        var rig = new MenuRig("ko", beforeStart: folder => File.WriteAllBytes(Path.Combine(folder, SaveLoadManager.localSaveFileName), bytes), expectLoad: false);
+        // A file that does not decode, or decodes to a record the game cannot use, is logged as such and nothing else.
+        rig.ExpectedErrors.AddRange([SaveLoadManager.NotLoadedMessage, nameof(MessagePack.MessagePackSerializationException), nameof(UnusableSaveDataException)]);
+        try
+        {
+            var manager = rig.SaveManager;
+            rig.Seconds(1);
+            Assert.True(rig.Menu.IsAlive);
+            if (manager.State == SaveLoadState.LoadFailed)
+            {
+                Assert.Equal(SaveLoadFailure.SaveFileUnusableCode, manager.LoadFailure!.Code);
+                Assert.StartsWith("The save file", manager.LoadFailure.Reason);
+                rig.PauseAndResumeOnly();
+                Assert.Equal(bytes, File.ReadAllBytes(rig.SavePath));
+            }
+            else
+            {
+                Assert.True(manager.loadedAtLeastOnce, kind);
+                rig.PauseAndResumeOnly();
+                Assert.NotNull(SaveFileUtil.DeserializeSaveData(rig.SavePath));
+            }
+        }
+        finally
+        {
+            rig.Dispose();
+        }
+    }
+}
