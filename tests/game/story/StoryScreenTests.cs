@@ -27,7 +27,9 @@ public sealed class StoryScreenTests
         var diary = DiaryCanvas.Instance!.DiaryDayItems;
         Assert.All(diary.Take(DaysInChapter), day => Assert.True(day.IsRevealed));
         Assert.Contains(dayOneAddress, diary[0].FinalTargetText);
-        Assert.Equal(firstOption ? 0 : 1, SaveLoadManager.Instance!.saveData!.ChoiceTagValueDict["#친숙한호칭"]);
+        var save = SaveLoadManager.Instance!.saveData!;
+        Assert.Equal(firstOption ? 0 : 1, save.ChoiceTagValueDict["#친숙한호칭"]);
+        Assert.True(save.menuButtonRevealed && save.gemIndicatorRevealed && save.ch1Cleared, "the chapter's flags did not reach the save");
         Assert.True(player.Links > 0, "the player never linked on the board");
         Assert.DoesNotContain(lines, l => l.Contains("[[", StringComparison.Ordinal) || l.StartsWith('\\'));
         Assert.Empty(player.Game.Errors);
