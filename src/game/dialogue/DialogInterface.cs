@@ -9,7 +9,7 @@ namespace Vornix.Game.Dialogue;
 /// The story loop of the dialogue scene: it listens to the dialogue trees and turns each presentation request of a
 /// node into calls on the story screen's presenters, and it is what those presenters ask to go on.
 /// </summary>
-public sealed partial class DialogInterface : Component, IDialogueActor, IStoryLoop, IDialogInterface
+public sealed partial class DialogInterface : Component, IDialogueActor, IStoryLoop, IDialogInterface, IAutoNextLock
 {
     /// <summary>The characters on which every chat-like statement is split into the parts shown one per tap.</summary>
     public static readonly char[] NodeSplitDelimiterArray = ['\n', ';'];

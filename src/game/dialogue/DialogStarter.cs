@@ -14,7 +14,7 @@ namespace Vornix.Game.Dialogue;
 /// tree and the menu trees, walks the saved stack of node identifiers down through nested trees, restores the screen
 /// and enters the saved node. Every failure shows the one load-failed popup with its code.
 /// </summary>
-public sealed class DialogStarter : Component
+public sealed class DialogStarter : Component, IDialogStarter
 {
     public const string DialogSceneName = "Dialog";
     public const string BackgroundImageActorName = "Background Image";

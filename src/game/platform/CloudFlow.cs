@@ -8,6 +8,7 @@ sealed record CloudFlow(
     Action StartLoginAndRetry,
     Action Cancel,
     Action OnNoValidData,
+    Action<string> OnPeekFailed,
     Func<IPlatformSaveLoadManager, byte[], string> OverwriteMessage,
     Func<IPlatformSaveLoadManager, byte[], bool> IsRollback,
     Action Execute)
@@ -19,11 +20,13 @@ sealed record CloudFlow(
         PlatformSaveUtil.StartLoginAndLoad,
         PlatformSaveUtil.CancelStartLoginForLoad,
         PlatformSaveUtil.NoDataToLoad,
+        PlatformSaveUtil.PeekFailedForLoad,
         (m, bytes) => m.GetLoadOverwriteConfirmMessage(bytes),
         (m, bytes) => m.IsLoadRollback(bytes),
         () => Platform.instance.ExecuteCloudLoad());
 
-    // With nothing stored there is nothing to overwrite, so a save without valid cloud data goes ahead unasked.
+    // With nothing stored there is nothing to overwrite, so a save without valid cloud data goes ahead unasked; when
+    // the peek could not find out, something may be stored, so the save asks first.
     public static readonly CloudFlow Save = new(
         t => t.GameCloudSaveBegin,
         PlatformTextKeys.Saving,
@@ -31,6 +34,7 @@ sealed record CloudFlow(
         PlatformSaveUtil.StartLoginAndSave,
         PlatformSaveUtil.CancelStartLoginForSave,
         () => Platform.instance.ExecuteCloudSave(),
+        _ => Platform.AskBeforeOverwriting(Save!, [], checkRollback: false),
         (m, bytes) => m.GetSaveOverwriteConfirmMessage(bytes),
         (m, bytes) => m.IsSaveRollback(bytes),
         () => Platform.instance.ExecuteCloudSave());

@@ -89,26 +89,37 @@ public static class Platform
         PlatformInterface.AddLog(flow.BeginCode, PlatformLogSites.Only);
         if (!instance.CheckLoadSavePrecondition(PlatformInterface.GetText(flow.ProgressKey), flow.StartLoginAndRetry, flow.Cancel))
             return;
-        instance.GetCloudLastSavedMetadataAsync(bytes => OnPeeked(flow, bytes));
+        instance.GetCloudLastSavedMetadataAsync(peek => OnPeeked(flow, peek));
     }
 
-    static void OnPeeked(CloudFlow flow, byte[]? bytes)
+    static void OnPeeked(CloudFlow flow, CloudPeek peek)
     {
         PlatformInterface.ProgressMessage?.Close();
         var saveUtil = PlatformInterface.SaveUtil;
-        saveUtil?.DebugPrintCloudMetadata(bytes);
-        if (bytes is null || saveUtil?.IsValidCloudMetadata(bytes) != true)
+        saveUtil?.DebugPrintCloudMetadata(peek.Data);
+        if (peek.Failure is { } failure)
+        {
+            flow.OnPeekFailed(failure);
+            return;
+        }
+        if (peek.Data is not { } bytes || saveUtil?.IsValidCloudMetadata(bytes) != true)
         {
             flow.OnNoValidData();
             return;
         }
+        AskBeforeOverwriting(flow, bytes, checkRollback: true);
+    }
+
+    /// <summary>The overwrite question, and the rollback warning after it when the bytes are known and older.</summary>
+    internal static void AskBeforeOverwriting(CloudFlow flow, byte[] bytes, bool checkRollback)
+    {
         var manager = PlatformInterface.SaveLoadManager;
         if (manager is null)
             return;
         var confirmMessage = flow.OverwriteMessage(manager, bytes);
         PlatformInterface.ConfirmPopup?.OpenYesNoPopup(confirmMessage, () =>
         {
-            if (!flow.IsRollback(manager, bytes))
+            if (!checkRollback || !flow.IsRollback(manager, bytes))
             {
                 flow.Execute();
                 return;

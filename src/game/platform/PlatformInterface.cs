@@ -32,6 +32,8 @@ public sealed class PlatformInterface : Component
     internal static IPlatformConfirmPopup? ConfirmPopup => instance?.confirmPopup;
     internal static IPlatformProgressMessage? ProgressMessage => instance?.progressMessage;
     internal static IPlatformLogger? Logger => instance?.logger;
+    internal static IPlatformShortMessage? ShortMessage => instance?.shortMessage;
+    internal static IPlatformNotification? Notification => instance?.notification;
 
     /// <summary>The display text of a key; the key itself while there is no text helper.</summary>
     public static string GetText(string key) => instance?.textHelper?.GetText(key) ?? key;

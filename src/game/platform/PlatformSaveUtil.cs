@@ -1,4 +1,8 @@
+using System.Collections;
+using System.Text;
 using Vornix.Engine;
+using Vornix.Game.Settings;
+using Vornix.Game.StoryScreen;
 
 namespace Vornix.Game.Platform;
 
@@ -16,6 +20,13 @@ public static class PlatformSaveUtil
     public static void NoDataToLoad()
     {
         PlatformInterface.ConfirmPopup?.Open(Text(PlatformTextKeys.CloudLoadFail));
+        PlatformInterface.AddLog(t => t.GameCloudLoadFailure, PlatformLogSites.LoadNoValidData);
+    }
+
+    /// <summary>The peek of a load could not look at the cloud save: the player hears why, and nothing is loaded.</summary>
+    public static void PeekFailedForLoad(string reason)
+    {
+        PlatformInterface.ConfirmPopup?.Open(Text(PlatformTextKeys.CloudLoadFail) + "\n\n" + reason);
         PlatformInterface.AddLog(t => t.GameCloudLoadFailure, PlatformLogSites.LoadNoValidData);
     }
 
@@ -75,5 +86,49 @@ public static class PlatformSaveUtil
         PlatformInterface.ProgressMessage?.Close();
         PlatformInterface.ConfirmPopup?.Open(Text(PlatformTextKeys.SavedPopup));
         PlatformInterface.AddLog(t => t.GameCloudSaveEnd, PlatformLogSites.Only);
+    }
+
+    /// <summary>
+    /// The save error with a way to the store page of the game-services app, whose update mends an internal error.
+    /// The go-to button leaves the popup up; with no page set, the popup says so.
+    /// </summary>
+    public static void ShowSaveErrorPopupWithGooglePlayGamesUpdateButton(string text)
+    {
+        LogCloudLoadSaveError(text);
+        PlatformInterface.ProgressMessage?.Close();
+        PlatformInterface.ConfirmPopup?.OpenTwoButtonPopup_Update(text, () => PlatformInterface.ConfirmPopup?.Close(), () =>
+        {
+            if (!ExternalAddress.TryOpen(GameSettings.Current.GameServicesAppUrl))
+                PlatformInterface.ShortMessage?.Show(Text(PlatformTextKeys.LinkNotSetUp), false);
+        });
+    }
+
+    /// <summary>The address of one corrupt-save report: the report database's base address and "/saves/{0}.json".</summary>
+    public static string saveUrlFormat => GameSettings.Current.CorruptSaveReportUrl.TrimEnd('/') + "/saves/{0}.json";
+
+    static readonly HttpClient reportClient = new() { Timeout = TimeSpan.FromSeconds(ReportTimeOutSeconds) };
+    const int ReportTimeOutSeconds = 30;
+
+    /// <summary>
+    /// Sends a report of a save that could not be read, stepped once a frame until the request has finished. Nothing
+    /// is sent while the report database is not set up, or when its address is not a web address.
+    /// </summary>
+    public static IEnumerator ReportCorruptSaveFileSendCoroutine(string guid, string reportJsonStr)
+    {
+        var url = string.Format(saveUrlFormat, Uri.EscapeDataString(guid));
+        if (GameSettings.Current.CorruptSaveReportUrl.Length == 0 || !Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
+        {
+            Log.Warning("ReportCorruptSaveFile: the report database is not set up; nothing is sent.");
+            yield break;
+        }
+        using var request = new HttpRequestMessage(HttpMethod.Put, uri) { Content = new StringContent(reportJsonStr, Encoding.UTF8, "application/json") };
+        var sending = reportClient.SendAsync(request);
+        while (!sending.IsCompleted)
+            yield return null;
+        if (sending.IsCompletedSuccessfully)
+            sending.GetAwaiter().GetResult().Dispose();
+        else
+            Log.Warning("ReportCorruptSaveFile: the report could not be sent: " + (sending.Exception?.GetBaseException().Message ?? "cancelled"));
+        Log.Info(string.Format("ReportCorruptSaveFile report finished. GUID {0}", guid));
     }
 }

@@ -31,4 +31,7 @@ public static class PlatformTextKeys
     // The phone's own cloud dialog on one device asks for a confirmation word and a sign-in error title too.
     public const string Ok = "platform_ok";
     public const string LoginErrorTitle = "platform_login_error_title";
+
+    public const string LinkNotSetUp = "platform_link_not_set_up";
+    public const string ReportNotSetUp = "platform_report_not_set_up";
 }

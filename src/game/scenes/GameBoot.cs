@@ -9,7 +9,8 @@ public static class GameBoot
     public const string FirstScene = SplashScene.SceneName;
 
     /// <summary>Every scene of the game, by name.</summary>
-    public static IReadOnlyList<SceneDefinition> Scenes { get; } = [new SplashScene(), new LoadingScene(), new DialogScene()];
+    public static IReadOnlyList<SceneDefinition> Scenes { get; } =
+        [new SplashScene(), new LoadingScene(), new DialogScene(), new StoreTrialScene(), new LinkTrialScene(), .. SideSceneList.All];
 
     public static void RegisterScenes()
     {

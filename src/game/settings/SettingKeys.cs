@@ -56,12 +56,16 @@ public static class SettingKeys
     /// <summary>The ad network's placement of the rewarded video for free gems.</summary>
     public const string FreeGemAdPlacementId = "FREE_GEM_AD_PLACEMENT_ID";
 
+    /// <summary>The ad network's test placement of rewarded video, and its test devices (comma-separated).</summary>
+    public const string AdTestPlacementId = "AD_TEST_PLACEMENT_ID";
+    public const string AdTestDeviceIds = "AD_TEST_DEVICE_IDS";
+
     /// <summary>Every key, in the order the settings file lists them.</summary>
     public static IReadOnlyList<string> All { get; } =
     [
         DatabaseUrl, SignInUrl, SignInApiKey, EditorSignInEmailDomain, EditorSignInPassword, MemberApiUrl,
         DocumentDatabaseRoot, CorruptSaveReportUrl, RemoteLogEndpoint, SupportMailAddress, TermsOfServiceUrl,
         PrivacyPolicyUrl, CommunityUrl, OriginalComicUrl, CompanionAppUrl, StoreReviewUrl, GameServicesAppUrl,
-        TimeServers, FreeGemAdPlacementId,
+        TimeServers, FreeGemAdPlacementId, AdTestPlacementId, AdTestDeviceIds,
     ];
 }

@@ -98,7 +98,7 @@ public sealed class PlatformLocatorTests
             {
                 using var rig = new CoreRig(platform: platform);
                 // The back ends say in the error log what they could not reach; that is all they may do.
-                rig.ExpectedErrors.AddRange(["savedGameClient null", "no save payload", "Login failed", "ExecuteCloudLoad:"]);
+                rig.ExpectedErrors.AddRange(["savedGameClient null", "no save payload", "Login failed", "ExecuteCloudLoad:", "no save system"]);
                 PlatformFacade.ResetBackEnd();
                 PlatformDevice.Reset();
                 PlatformInterface.instance = locator;

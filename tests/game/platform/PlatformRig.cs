@@ -36,12 +36,12 @@ public sealed class PlatformRig : IDisposable
         Core.Load("Dialog",
             new SceneObject("Hub") { Components = { hub, new SingletonManagerDestroyer() } },
             new SceneObject("Data") { Components = { data } },
-            new SceneObject("Platform")
+            PlatformObject = new SceneObject("Platform")
             {
                 Components =
                 {
                     Locator, hub.PlatformLogger, hub.PlatformLogManager, hub.PlatformLogEntryType, hub.PlatformTextHelper,
-                    hub.PlatformConfirmPopup, hub.PlatformProgressMessage,
+                    hub.PlatformConfirmPopup, hub.PlatformProgressMessage, CallbackHandler, IosNative,
                 },
             },
             Popup.Object);
@@ -49,6 +49,7 @@ public sealed class PlatformRig : IDisposable
         {
             Locator.saveUtil = SaveUtil;
             Locator.saveLoadManager = SaveLoadManager;
+            Locator.shortMessage = ShortMessages;
         }
         Core.Step();
     }
@@ -59,6 +60,18 @@ public sealed class PlatformRig : IDisposable
     public PlatformInterface Locator { get; }
     public SingletonManager Hub { get; }
     public FakeSaveUtil SaveUtil { get; } = new();
+    public PlatformCallbackHandler CallbackHandler { get; } = new();
+    public PlatformIosNative IosNative { get; } = new();
+    public FakeShortMessage ShortMessages { get; } = new();
+    public SceneObject PlatformObject { get; }
+
+    /// <summary>Adds a component to the platform object of the running scene, and lets it start.</summary>
+    public T Add<T>(T component) where T : Component
+    {
+        PlatformObject.AddComponent(component);
+        Core.Step();
+        return component;
+    }
     public FakeSaveLoadManager SaveLoadManager { get; } = new();
 
     public bool PopupIsOpen => Popup.Popup.IsOpened;
@@ -69,6 +82,9 @@ public sealed class PlatformRig : IDisposable
     public string[] Buttons => [.. Popup.View.ButtonList.Where(b => b is not null && b.Object.ActiveSelf).Select(b => b!.TextLabel.Text)];
 
     public void Press(int button) => Popup.Popup.ExecuteButtonAction(button);
+
+    /// <summary>Steps frames until the stand-ins' answers, which come a frame later, have all arrived.</summary>
+    public void Settle(int frames = 4) => Core.Steps(frames);
 
     /// <summary>The event log entries (code, 0, site) written so far.</summary>
     public string[] Entries => [.. Core.Logged.Select(e => e.Message).Where(m => m.StartsWith("Platform Log: ")).Select(m => m["Platform Log: ".Length..])];
@@ -145,19 +161,72 @@ public sealed class FakeSaveLoadManager : IPlatformSaveLoadManager
     public void SaveBeforeCloudSave() => SavesBeforeUpload++;
 }
 
-/// <summary>The phone's game services, answering sign-ins as the test says.</summary>
+/// <summary>The phone's game services, answering sign-ins as the test says, or never when <see cref="Silent"/>.</summary>
 public sealed class FakeGameServices : IGameServices
 {
     public bool IsAuthenticated { get; set; }
+    public bool Silent { get; set; }
+    public Action<bool, string>? Pending { get; private set; }
+    public Dictionary<string, long> Taken { get; } = [];
+    public bool TakesScores { get; set; } = true;
     public string UserId => "player-1";
     public (bool Success, string Reason) Answer { get; set; } = (true, "ok");
     public int Activations { get; private set; }
 
     public void Activate() => Activations++;
 
+    public void ReportScore(long score, string leaderboardId, Action<bool> onResult)
+    {
+        if (TakesScores)
+            Taken[leaderboardId] = score;
+        onResult(TakesScores);
+    }
+
     public void Authenticate(Action<bool, string> onResult)
     {
+        if (Silent)
+        {
+            Pending = onResult;
+            return;
+        }
         IsAuthenticated = Answer.Success;
         onResult(Answer.Success, Answer.Reason);
     }
+}
+
+/// <summary>The platform's one-line messages, as the player would have read them.</summary>
+public sealed class FakeShortMessage : IPlatformShortMessage
+{
+    public List<(string Message, bool IsError)> Shown { get; } = [];
+
+    public void Show(string msg, bool isError) => Shown.Add((msg, isError));
+}
+
+/// <summary>A saved-game service that answers at once, failing at the step the test names.</summary>
+public sealed class FakeSavedGames : ISavedGameClient
+{
+    public SavedGameStatus Open { get; set; }
+    public SavedGameStatus Read { get; set; }
+    public SavedGameStatus Commit { get; set; }
+    public byte[]? Stored { get; set; }
+    public (string Description, TimeSpan Played)? Metadata { get; private set; }
+
+    public void OpenWithAutomaticConflictResolution(string filename, Action<SavedGameStatus, SavedGameMetadata?> onOpened) =>
+        onOpened(Open, Open == SavedGameStatus.Success ? new SavedGameMetadata(filename, "", TimeSpan.Zero) : null);
+
+    public void ReadBinaryData(SavedGameMetadata game, Action<SavedGameStatus, byte[]?> onRead) =>
+        onRead(Read, Read == SavedGameStatus.Success ? Stored ?? [] : null);
+
+    public void CommitUpdate(SavedGameMetadata game, string description, TimeSpan played, byte[] data, Action<SavedGameStatus, SavedGameMetadata?> onWritten)
+    {
+        if (Commit == SavedGameStatus.Success)
+        {
+            Stored = data;
+            Metadata = (description, played);
+        }
+        onWritten(Commit, game);
+    }
+
+    public void ShowSelectSavedGameUI(string title, int maxDisplayed, bool showCreate, bool showDelete, Action<SavedGameStatus, SavedGameMetadata?> onSelected) =>
+        onSelected(SavedGameStatus.UserClosedUI, null);
 }

@@ -32,8 +32,7 @@ public sealed class PlatformTextTests
     {
         var shownAsKey = new[]
         {
-            PlatformTextKeys.CheckLastSaved, PlatformTextKeys.AccountEditor, PlatformTextKeys.ReportPopupTitle,
-            PlatformTextKeys.ReportMail, PlatformTextKeys.ReportSubject, PlatformTextKeys.ReportText,
+            PlatformTextKeys.CheckLastSaved, PlatformTextKeys.AccountEditor, PlatformTextKeys.ReportMail,
         };
         var keys = typeof(PlatformTextKeys).GetFields().Select(f => (string)f.GetValue(null)!);
 

@@ -16,9 +16,9 @@ public sealed class GameRig : IDisposable
 
     readonly CoreRig core;
 
-    public GameRig(int width = 1280, int height = 640, string language = "ko")
+    public GameRig(int width = 1280, int height = 640, string language = "ko", RuntimePlatform platform = RuntimePlatform.Android)
     {
-        core = new CoreRig(language);
+        core = new CoreRig(language, platform);
         Host.Width = width;
         Host.Height = height;
         Assets.Initialize(ContentFolder);

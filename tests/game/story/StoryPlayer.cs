@@ -58,27 +58,6 @@ public sealed class StoryPlayer : IDisposable
     static DTNode? CurrentNode =>
         DialogueTreeController.instance?.graph is { } root ? root.GetCurrentNodeIncludingSubGraphsNode(root.currentNode, out _) : null;
 
-    /// <summary>The profile card, when it is open on the screen.</summary>
-    static ProfileGroup? OpenCard =>
-        Loop is { ProfileGroup: { } card } && card.CanvasGroupAlpha.TargetAlpha > 0 && card.CanvasGroupAlpha.TargetReached ? card : null;
-
-    /// <summary>The close button on the card, wherever the card's parts keep it.</summary>
-    static SceneObject CloseButtonOf(ProfileGroup card)
-    {
-        var root = card.Object;
-        while (root.Parent is { } parent && root.Name != Vornix.Game.Scenes.ProfileCardTemplate.Name)
-            root = parent;
-        return SceneManager.FindAll<Button>().Select(b => b.Object).First(o => o.Name == "Close" && IsUnder(o, root));
-
-        static bool IsUnder(SceneObject o, SceneObject root)
-        {
-            for (var at = o; at is not null; at = at.Parent)
-                if (at == root)
-                    return true;
-            return false;
-        }
-    }
-
     /// <summary>Whether the story waits for the player's next link on the board.</summary>
     public static bool BoardWaits => CurrentNode is LinkMinigameNode { command: LinkMinigameNodeCommand.WaitForMatch };
 
@@ -117,16 +96,17 @@ public sealed class StoryPlayer : IDisposable
                 refused = popup.IsOpened && popup.CanvasGroupAlpha.TargetAlpha > 0 ? refused + 1 : 0;
                 continue;
             }
-            if (OpenCard is { } card)
-            {
-                // A profile card stays until the player closes it with its button.
-                Game.Tap(CloseButtonOf(card));
-                Game.StepSeconds(0.5f);
-                continue;
-            }
             if (BoardWaits)
             {
                 DrawLink();
+                continue;
+            }
+            // A profile card that opened by itself waits for its cross.
+            if (SceneManager.FindFirst<ProfileGroup>() is { } card && card.CanvasGroupAlpha.CanvasGroup is { Alpha: >= 1 }
+                && card.Transform.FindDeepChild("Close")?.Object is { } close)
+            {
+                Game.Tap(close);
+                Game.StepSeconds(0.5f);
                 continue;
             }
             if (Line is { } line && !ReferenceEquals(line, last))

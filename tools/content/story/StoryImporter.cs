@@ -76,6 +76,7 @@ static class StoryImporter
                         if (story is { Node: Jumper jumper, JumpTarget: { } target })
                             jumper._targetNodeUID = target.Node.UID;
                     StoryLoops.Check(file, reader.Nodes, errors);
+                    LinkBoardLines.Check(reader.Nodes, errors);
                     read.Add((display, name, tree, reader, context.References));
                 }
                 catch (ContentErrorException e)

@@ -37,6 +37,7 @@ public sealed class SingletonManager : Component
     public PlatformProgressMessage? PlatformProgressMessage { get; init; }
     public Save.PlatformSaveLoadManager? PlatformSaveLoadManager { get; init; }
     public PlatformConfirmPopup? PlatformConfirmPopup { get; init; }
+    public PlatformShortMessage? PlatformShortMessage { get; init; }
     public PlatformInterface? PlatformInterface { get; init; }
 
     protected override void Awake()
@@ -57,7 +58,7 @@ public sealed class SingletonManager : Component
         WireServices();
     }
 
-    /// <summary>Fills the published locator's service slots; the six services that the game does not supply stay empty.</summary>
+    /// <summary>Fills the published locator's service slots; the five services that the game does not supply stay empty.</summary>
     void WireServices()
     {
         if (Platform.PlatformInterface.instance is not { } locator)
@@ -72,7 +73,7 @@ public sealed class SingletonManager : Component
         locator.notification = null;
         locator.text = null;
         locator.ads = null;
-        locator.shortMessage = null;
+        locator.shortMessage = PlatformShortMessage;
         locator.backgroundTimeCompensator = null;
         locator.config = null;
         locator.logger = PlatformLogger;

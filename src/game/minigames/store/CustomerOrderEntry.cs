@@ -1,9 +1,36 @@
+using System.Text.Json.Serialization;
+
 namespace Vornix.Game.Minigames.Store;
 
 /// <summary>One line of an order: an item kind, the units the customer names, and the units handed over so far.</summary>
 public sealed class CustomerOrderEntry
 {
-    public MinigameItemDef? itemDef { get; set; }
+    MinigameItemDef? resolved;
+    string itemAddress = "";
+
+    /// <summary>The kind of goods; a stored line names it by address and finds it among the goods the levels loaded.</summary>
+    [JsonIgnore]
+    public MinigameItemDef? itemDef
+    {
+        get => resolved ??= itemAddress.Length > 0 ? StoreCatalog.FindItem(itemAddress) : null;
+        set
+        {
+            resolved = value;
+            itemAddress = value?.Address ?? "";
+        }
+    }
+
+    /// <summary>The address of the goods, as a story file and the stored form of a node write it.</summary>
+    public string item
+    {
+        get => itemAddress;
+        set
+        {
+            itemAddress = value ?? "";
+            resolved = null;
+        }
+    }
+
     public int requestedCount { get; set; }
     public int fulfilledCount { get; set; }
     public bool isOnePlusOne { get; set; }
@@ -24,7 +51,8 @@ public sealed class CustomerOrderEntry
     /// <summary>A fresh line with nothing handed over, for a node whose lines must not carry an earlier play's counts.</summary>
     public CustomerOrderEntry Copy() => new()
     {
-        itemDef = itemDef,
+        itemAddress = itemAddress,
+        resolved = resolved,
         requestedCount = requestedCount,
         isOnePlusOne = isOnePlusOne,
         isTwoPlusOne = isTwoPlusOne,

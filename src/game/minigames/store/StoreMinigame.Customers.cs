@@ -25,7 +25,7 @@ public sealed partial class StoreMinigame
     /// </summary>
     CancellationToken ShiftToken => orderAbortCts?.Token ?? CancellationToken.None;
 
-    static Task Scaled(float seconds, CancellationToken token) => TaskScaledMinigame.Delay(TimeSpan.FromSeconds(seconds), token);
+    static Task Scaled(float seconds, CancellationToken token) => StoreClock.Delay(TimeSpan.FromSeconds(seconds), token);
 
     /// <summary>Completes when the token is cancelled (at once when it is already); never for a token that cannot be.</summary>
     static Task WhenCancelled(CancellationToken token)
@@ -96,7 +96,7 @@ public sealed partial class StoreMinigame
             return;
         while (customerGroupPivotList.Contains(pivot) && customerGroupPivotList[^1] != pivot)
         {
-            await TaskScaledMinigame.Delay(QueuePollMilliseconds, token);
+            await StoreClock.Delay(QueuePollMilliseconds, token);
             token.ThrowIfCancellationRequested();
             shift.ThrowIfCancellationRequested();
         }

@@ -23,10 +23,19 @@ public sealed partial class StoreMinigame
 
     /// <summary>
     /// How the shift's dialogue ends: the depth of the running node below the root tree (1 in the root tree itself)
-    /// and the stop of the graph that holds it. The dialogue engine fills it in; without it the root graph stops.
+    /// and the stop of the tree that holds it, the innermost running sub-tree, so that a shift played as a sub-tree
+    /// ends that sub-tree and its caller goes on along its failure output.
     /// </summary>
-    public static Func<DialogueTreeController?, (int Depth, Action<bool> Stop)?> FindRunningStoreNode { get; set; } =
-        controller => controller?.graph is { } graph ? (1, success => graph.Stop(success)) : null;
+    public static Func<DialogueTreeController?, (int Depth, Action<bool> Stop)?> FindRunningStoreNode { get; set; } = InnermostTree;
+
+    static (int Depth, Action<bool> Stop)? InnermostTree(DialogueTreeController? controller)
+    {
+        if (controller?.graph is not { } root)
+            return null;
+        var trees = root.GetDialogStack();
+        var innermost = trees[^1];
+        return (trees.Count, success => innermost.Stop(success));
+    }
 
     // ---- Sales ----
 

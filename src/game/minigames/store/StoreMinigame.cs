@@ -210,6 +210,11 @@ public sealed partial class StoreMinigame : Component, IStoreMinigameStatus
 
     public bool IsStoreOpen => storeState == StoreState.Open && canvasGroupAlpha.TargetAlpha > 0;
 
+    /// <summary>Whether the menu or a popup stands in front of the shift; the customers wait while it does.</summary>
+    public bool IsHeldByMenuOrPopup =>
+        MenuState.Instance is { IsOpen: true } || ConfirmPopup is { IsOpened: true } ||
+        SceneManager.FindWithTag(MinigameGauge.MenuSceneGroupTag)?.GetComponent<ISceneGroup>()?.ConfirmPopup is { IsOpened: true };
+
     public CustomerGroupPivot? LastCustomerGroupPivot => customerGroupPivotList.Count > 0 ? customerGroupPivotList[^1] : null;
 
     public IDialogueActor? CurrentCustomerDialogueActor => LastCustomerGroupPivot?.CustomerGroup;
@@ -377,7 +382,8 @@ public sealed partial class StoreMinigame : Component, IStoreMinigameStatus
 
     /// <summary>The key of the level in play, so that a restored story can rebuild its shelf.</summary>
     public static Func<MinigameStoreDef, string?> KeyOf { get; set; } =
-        level => AsyncResources.Instance?.GetKey(level) ?? (level.Address.Length > 0 ? level.Address : null);
+        // The cache answers with an empty key for a level it did not load; the level's own address names it then.
+        level => AsyncResources.Instance?.GetKey(level) is { Length: > 0 } key ? key : level.Address.Length > 0 ? level.Address : null;
 
     /// <summary>Loads a level by its key; the graph's asset loader takes this over when it comes.</summary>
     public static Func<string, Task<MinigameStoreDef?>> LoadLevelAsync { get; set; } =

@@ -30,6 +30,11 @@ public static class TextHelper
         [PlatformTextKeys.AccountGameCenter] = "\\Game Center",
         [PlatformTextKeys.Ok] = "\\확인",
         [PlatformTextKeys.LoginErrorTitle] = "\\로그인 오류",
+        [PlatformTextKeys.ReportPopupTitle] = "\\문제 신고",
+        [PlatformTextKeys.ReportSubject] = "\\[Vornix] 문제 신고",
+        [PlatformTextKeys.ReportText] = "\\어떤 문제가 있었는지 적어 주세요. 세이브 데이터가 함께 첨부됩니다.",
+        [PlatformTextKeys.LinkNotSetUp] = "\\이 링크는 아직 설정되지 않았습니다.",
+        [PlatformTextKeys.ReportNotSetUp] = "\\문제 신고 메일 주소가 아직 설정되지 않았습니다.",
     };
 
     /// <summary>The keys that have a source text.</summary>

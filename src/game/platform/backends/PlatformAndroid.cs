@@ -4,9 +4,9 @@ namespace Vornix.Game.Platform;
 
 /// <summary>
 /// The back end of the Android phone: sign-in through the phone's game services, the cloud save through its
-/// saved-game service, and sharing and report mail through the runtime's plugin class.
+/// saved-game service, and notifications, sharing and report mail through the runtime's plugin classes.
 /// </summary>
-public sealed class PlatformAndroid : IPlatformBase
+public sealed partial class PlatformAndroid : IPlatformBase
 {
     public const string GOOGLE_LOGIN_FAILED_FLAG_PREF_KEY = "__google_login_failed_flag";
 
@@ -14,7 +14,7 @@ public sealed class PlatformAndroid : IPlatformBase
 
     public bool LoginFailedLastTime() => Preferences.GetInt(GOOGLE_LOGIN_FAILED_FLAG_PREF_KEY, 0) != 0;
 
-    public void PreAuthenticate() => PlatformDevice.GameServices?.Activate();
+    public void PreAuthenticate() => PlatformDevice.SignInServices.Activate();
 
     /// <summary>Remembers whether this sign-in failed before the caller hears of it.</summary>
     public void Login(Action<bool, string> onAuthResult)
@@ -25,10 +25,7 @@ public sealed class PlatformAndroid : IPlatformBase
             Preferences.Save();
             onAuthResult(success, reason);
         });
-        if (PlatformDevice.GameServices is { } services)
-            services.Authenticate(once);
-        else
-            once(false, "No game services on this device");
+        PlatformDevice.SignInServices.Authenticate(once);
     }
 
     public Task<(bool Success, string Reason)> LoginAsync() => PlatformBackEnd.LoginAsync(this);
@@ -52,30 +49,123 @@ public sealed class PlatformAndroid : IPlatformBase
         return true;
     }
 
-    // The phone's saved-game client is not reachable from this build, so every peek finds nothing and every
-    // transfer ends in its error popup, as on a phone whose client is missing.
-    public void GetCloudLastSavedMetadataAsync(Action<byte[]?> onPeekResult)
+    /// <summary>Reads the stored cloud save without loading it; every way of not getting its bytes is a failed peek.</summary>
+    public void GetCloudLastSavedMetadataAsync(Action<CloudPeek> onPeekResult)
     {
         if (!PlatformLogin.IsAuthenticated)
+        {
             Log.Info("GetCloudSavedAccountData: not authenticated");
-        else
+            onPeekResult(CloudPeek.Failed("GetCloudSavedAccountData: not authenticated"));
+            return;
+        }
+        if (PlatformDevice.SavedGames is not { } client)
+        {
             Log.Error("GetCloudSavedAccountData: savedGameClient null");
-        onPeekResult(null);
+            onPeekResult(CloudPeek.Failed("GetCloudSavedAccountData: savedGameClient null"));
+            return;
+        }
+        client.OpenWithAutomaticConflictResolution(PlatformSaveUtil.remoteSaveFileName, (status, game) =>
+        {
+            if (status != SavedGameStatus.Success || game is null)
+            {
+                var failure = string.Format("GetCloudSavedAccountData: OpenWithAutomaticConflictResolution error! - {0}", status);
+                Log.Error(failure);
+                onPeekResult(CloudPeek.Failed(failure));
+                return;
+            }
+            Log.Info(string.Format("GetCloudSavedAccountData: Save game open (read) success! Filename: {0}", game.Filename));
+            client.ReadBinaryData(game, (readStatus, data) =>
+            {
+                if (readStatus != SavedGameStatus.Success)
+                {
+                    var failure = string.Format("GetCloudSavedAccountData: ReadBinaryData error! - {0}", readStatus);
+                    Log.Info(failure);
+                    onPeekResult(CloudPeek.Failed(failure));
+                    return;
+                }
+                Log.Info(string.Format("GetCloudSavedAccountData success! - Data size: {0} bytes", data?.Length ?? 0));
+                try
+                {
+                    onPeekResult(CloudPeek.Found(data));
+                }
+                catch (Exception e)
+                {
+                    Log.Info("GetCloudSavedAccountData: Exception at deserialization");
+                    Log.Exception(e);
+                    onPeekResult(CloudPeek.Failed("GetCloudSavedAccountData: " + e.Message));
+                }
+            });
+        });
     }
 
     public void ExecuteCloudLoad()
     {
         PlatformSaveUtil.ShowLoadProgressPopup();
-        PlatformSaveUtil.ShowLoadErrorPopup(NoSavedGameClient);
-        PlatformInterface.AddLog(t => t.GameCloudLoadFailure, PlatformLogSites.LoadNoSavedGameClient);
+        if (PlatformDevice.SavedGames is not { } client)
+        {
+            PlatformSaveUtil.ShowLoadErrorPopup(NoSavedGameClient);
+            PlatformInterface.AddLog(t => t.GameCloudLoadFailure, PlatformLogSites.LoadNoSavedGameClient);
+            return;
+        }
+        client.OpenWithAutomaticConflictResolution(PlatformSaveUtil.remoteSaveFileName, (status, game) =>
+        {
+            if (status != SavedGameStatus.Success || game is null)
+            {
+                PlatformSaveUtil.ShowLoadErrorPopup(string.Format("OnSavedGameOpenedAndRead: Save game open (read) failed! - {0}", status));
+                PlatformInterface.AddLog(t => t.GameCloudLoadFailure, PlatformLogSites.LoadOpenFailed);
+                return;
+            }
+            Log.Info(string.Format("Save game open (read) success! Filename: {0}", game.Filename));
+            client.ReadBinaryData(game, (readStatus, data) =>
+            {
+                if (readStatus != SavedGameStatus.Success || data is null)
+                {
+                    PlatformSaveUtil.ShowLoadErrorPopup(string.Format("OnSavedGameDataRead: ReadBinaryData failed! - {0}", readStatus));
+                    PlatformInterface.AddLog(t => t.GameCloudLoadFailure, PlatformLogSites.LoadReadFailed);
+                    return;
+                }
+                Log.Info(string.Format("OnSavedGameDataRead success! - Data size: {0} bytes", data.Length));
+                PlatformBackEnd.Restore(data, "OnSavedGameDataRead");
+            });
+        });
     }
 
     public void ExecuteCloudSave()
     {
         PlatformInterface.SaveLoadManager?.SaveBeforeCloudSave();
         PlatformSaveUtil.ShowSaveProgressPopup();
-        PlatformSaveUtil.ShowSaveErrorPopup(NoSavedGameClient);
-        PlatformInterface.AddLog(t => t.GameCloudSaveFailure, PlatformLogSites.SaveNoSavedGameClient);
+        if (PlatformDevice.SavedGames is not { } client)
+        {
+            PlatformSaveUtil.ShowSaveErrorPopup(NoSavedGameClient);
+            PlatformInterface.AddLog(t => t.GameCloudSaveFailure, PlatformLogSites.SaveNoSavedGameClient);
+            return;
+        }
+        client.OpenWithAutomaticConflictResolution(PlatformSaveUtil.remoteSaveFileName, (status, game) =>
+        {
+            if (status != SavedGameStatus.Success || game is null)
+            {
+                if (status == SavedGameStatus.InternalError)
+                    PlatformSaveUtil.ShowSaveErrorPopupWithGooglePlayGamesUpdateButton(string.Format(
+                        "OnSavedGameOpenedAndWrite: Save game open (write) failed! - {0}\nPlease consider updating Google Play Games app.", status));
+                else
+                    PlatformSaveUtil.ShowSaveErrorPopup(string.Format("OnSavedGameOpenedAndWrite: Save game open (write) failed! - {0}", status));
+                PlatformInterface.AddLog(t => t.GameCloudSaveFailure, PlatformLogSites.SaveOpenFailed);
+                return;
+            }
+            Log.Info(string.Format("OnSavedGameOpenedAndWrite: Save game open (write) success! Filename: {0}", game.Filename));
+            if (PlatformBackEnd.SerializeSaveData(nameof(ExecuteCloudSave)) is not { } bytes || PlatformInterface.SaveUtil is not { } saveUtil)
+                return;
+            client.CommitUpdate(game, saveUtil.GetDesc(bytes), saveUtil.GetPlayed(), bytes, (commitStatus, _) =>
+            {
+                if (commitStatus == SavedGameStatus.Success)
+                {
+                    PlatformSaveUtil.ShowSaveResultPopup();
+                    return;
+                }
+                PlatformSaveUtil.ShowSaveErrorPopup(string.Format("OnSavedGameWritten: OnSavedGameWritten failed! - {0}", commitStatus));
+                PlatformInterface.AddLog(t => t.GameCloudSaveFailure, PlatformLogSites.SaveCommitFailed);
+            });
+        });
     }
 
     public void Report(string reportPopupTitle, string mailTo, string subject, string text, byte[] saveData) =>
@@ -83,13 +173,6 @@ public sealed class PlatformAndroid : IPlatformBase
 
     public void ShareScreenshot(byte[] pngData) =>
         CallPlugin(PlatformInterface.Config.ScreenshotAndReportFullClassName, "SharePngByteArrayOnUiThread", pngData);
-
-    // The daily and single reminders go to the notification plugin; nothing in the game schedules them yet.
-    public void RegisterAllNotifications(string title, string body, string largeIcon, int localHours) { }
-
-    public void RegisterSingleNotification(string title, string body, long afterMs, string largeIcon) { }
-
-    public void ClearAllNotifications() { }
 
     public void OnCloudSaveResult(string result) => Log.Warning("PlatformAndroid: cloud save results come only from the iOS plugin");
 
@@ -104,4 +187,8 @@ public sealed class PlatformAndroid : IPlatformBase
         if (PlatformDevice.AndroidBridge?.TryCallStatic(className, method, args) != true)
             Log.Error(string.Format("{0}: plugin class not found: {1}", method, className));
     }
+
+    /// <summary>A call of the plugin whose failure to find the class is not worth a line.</summary>
+    static void CallPluginQuietly(string className, string method, params object?[] args) =>
+        PlatformDevice.AndroidBridge?.TryCallStatic(className, method, args);
 }

@@ -1,4 +1,5 @@
 using Vornix.Engine;
+using Vornix.Game.StoryScreen;
 
 namespace Vornix.Game.Platform;
 
@@ -41,19 +42,54 @@ static class PlatformBackEnd
         return false;
     }
 
+    /// <summary>Opens the review page when one is set, and only a web page.</summary>
     public static void RequestUserReview()
     {
         var url = PlatformInterface.Config.GetUserReviewUrl();
         if (!string.IsNullOrEmpty(url))
-            Application.OpenUrl(url);
+            ExternalAddress.TryOpen(url);
     }
 
-    /// <summary>The save payload, or null with an error line when the game supplies none.</summary>
+    /// <summary>The save payload, or null after the save error popup when the game cannot make one.</summary>
     public static byte[]? SerializeSaveData(string operation)
     {
-        if (PlatformInterface.SaveUtil is { } saveUtil)
-            return saveUtil.SerializeSaveData();
-        Log.Error(operation + ": there is no save payload to send");
+        try
+        {
+            if (PlatformInterface.SaveUtil is { } saveUtil)
+                return saveUtil.SerializeSaveData();
+            PlatformSaveUtil.ShowSaveErrorPopup(operation + ": there is no save payload to send");
+        }
+        catch (Exception e)
+        {
+            PlatformSaveUtil.ShowSaveErrorPopup(operation + ": " + e.Message);
+        }
         return null;
+    }
+
+    /// <summary>
+    /// Hands downloaded bytes to the save system to restore, once they are known to hold a usable save; bytes that
+    /// do not are reported in place of the progress message and the local save stays as it is.
+    /// </summary>
+    public static void Restore(byte[] bytes, string operation)
+    {
+        if (PlatformInterface.SaveUtil is not { } saveUtil)
+        {
+            PlatformSaveUtil.ShowLoadErrorPopup(operation + ": there is no save system to restore into");
+            return;
+        }
+        Dictionary<string, byte[]> map;
+        try
+        {
+            if (!saveUtil.IsValidCloudMetadata(bytes))
+                throw new InvalidDataException("the cloud save cannot be used");
+            map = saveUtil.DeserializeSaveData(bytes);
+        }
+        catch (Exception e)
+        {
+            PlatformSaveUtil.ShowLoadErrorPopup(PlatformInterface.GetText(PlatformTextKeys.CloudLoadFail) + "\n\n" + operation + ": " + e.Message);
+            PlatformInterface.AddLog(t => t.GameCloudLoadFailure, PlatformLogSites.LoadNoValidData);
+            return;
+        }
+        saveUtil.LoadDataAndLoadSplashSceneAsync(map);
     }
 }

@@ -32,27 +32,38 @@ public sealed class PlatformEditor : IPlatformBase
         return true;
     }
 
-    public void GetCloudLastSavedMetadataAsync(Action<byte[]?> onPeekResult)
+    /// <summary>No file is no cloud save; a file that cannot be read is a failed peek.</summary>
+    public void GetCloudLastSavedMetadataAsync(Action<CloudPeek> onPeekResult)
     {
         PlatformSaveUtil.ShowPeekProgressPopup();
         var path = RemoteSaveFileForEditor;
-        onPeekResult(File.Exists(path) ? File.ReadAllBytes(path) : null);
+        CloudPeek peek;
+        try
+        {
+            peek = File.Exists(path) ? CloudPeek.Found(File.ReadAllBytes(path)) : CloudPeek.Nothing;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            peek = CloudPeek.Failed("GetCloudLastSavedMetadataAsync: " + e.Message);
+        }
+        onPeekResult(peek);
     }
 
     // A missing or unreadable file ends in the error popup, so that the progress message does not stay up.
     public void ExecuteCloudLoad()
     {
         PlatformSaveUtil.ShowLoadProgressPopup();
+        byte[] bytes;
         try
         {
-            var bytes = File.ReadAllBytes(RemoteSaveFileForEditor);
-            if (PlatformInterface.SaveUtil is { } saveUtil)
-                saveUtil.LoadDataAndLoadSplashSceneAsync(saveUtil.DeserializeSaveData(bytes));
+            bytes = File.ReadAllBytes(RemoteSaveFileForEditor);
         }
-        catch (Exception e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             PlatformSaveUtil.ShowLoadErrorPopup("ExecuteCloudLoad: " + e.Message);
+            return;
         }
+        PlatformBackEnd.Restore(bytes, nameof(ExecuteCloudLoad));
     }
 
     public void ExecuteCloudSave()
@@ -79,6 +90,7 @@ public sealed class PlatformEditor : IPlatformBase
         }
     }
 
+    /// <summary>Shows what the mail would hold instead of sending it.</summary>
     public void Report(string reportPopupTitle, string mailTo, string subject, string text, byte[] saveData) =>
         PlatformInterface.ConfirmPopup?.Open(string.Format(ReportPreviewFormat, mailTo, subject, text, saveData.Length));
 

@@ -12,21 +12,38 @@ public sealed class PlatformIos : IPlatformBase
     public const string GAME_CENTER_LOGIN_FAILED_FLAG_PREF_KEY = "__game_center_login_failed_flag";
     public const string GAME_CENTER_LOGIN_DISABLED_FLAG_PREF_KEY = "__game_center_login_disabled_flag";
     public const string OkResult = "OK";
+    public const string TimeOutReason = "TIMEOUT";
+    public const float LoginTimeOutSeconds = 6;
+    const string NoPluginResult = "There is no cloud plugin on this device.";
     const string ReportSaveDataFile = "report-save-data";
+    const string SharedScreenshotFile = "screenshot-share.png";
 
-    Action<byte[]?>? onPeekResultSave;
+    Action<CloudPeek>? onPeekResultSave;
 
     public bool LoginFailedLastTime() => false;
 
     public void PreAuthenticate() { }
 
-    public void Login(Action<bool, string> onAuthResult)
+    /// <summary>Signs in, giving the service at most <see cref="LoginTimeOutSeconds"/>; an answer after that is dropped.</summary>
+    /// <remarks>The race starts from the main-thread queue, so that both of its waits and the answer stay on the game thread.</remarks>
+    public void Login(Action<bool, string> onAuthResult) => MainThread.Post(() => _ = LoginRaceAsync(onAuthResult));
+
+    async Task LoginRaceAsync(Action<bool, string> onAuthResult)
     {
-        var once = PlatformBackEnd.Once((success, reason) => AuthenticateCallback(onAuthResult, success, reason));
-        if (PlatformDevice.GameServices is { } services)
-            services.Authenticate(once);
-        else
-            once(false, "No game services on this device");
+        var authenticated = new TaskCompletionSource<(bool, string)>();
+        var timeOut = TimeOutAsync();
+        PlatformDevice.SignInServices.Authenticate((success, reason) => authenticated.TrySetResult((success, reason)));
+        var first = await Task.WhenAny(authenticated.Task, timeOut);
+        var (success, reason) = await first;
+        AuthenticateCallback(onAuthResult, success, reason);
+    }
+
+    // Counted on the unscaled clock, so that a paused story does not hold the sign-in up.
+    static async Task<(bool, string)> TimeOutAsync()
+    {
+        for (var left = LoginTimeOutSeconds; left > 0 && Application.IsPlaying; left -= Time.UnscaledDelta)
+            await Task.Yield();
+        return (false, TimeOutReason);
     }
 
     static void AuthenticateCallback(Action<bool, string> onAuthResult, bool success, string reason)
@@ -64,22 +81,22 @@ public sealed class PlatformIos : IPlatformBase
         return true;
     }
 
-    public void GetCloudLastSavedMetadataAsync(Action<byte[]?> onPeekResult) => Peek(onPeekResult);
+    public void GetCloudLastSavedMetadataAsync(Action<CloudPeek> onPeekResult) => Peek(onPeekResult);
 
-    void Peek(Action<byte[]?>? onPeekResult)
+    /// <summary>A later peek takes the place of one still waiting for its answer.</summary>
+    void Peek(Action<CloudPeek>? onPeekResult)
     {
         if (!PlatformLogin.IsAuthenticated)
         {
             Log.Info("GetCloudSavedAccountData: not authenticated");
-            onPeekResult?.Invoke(null);
+            onPeekResult?.Invoke(CloudPeek.Failed("GetCloudSavedAccountData: not authenticated"));
             return;
         }
         onPeekResultSave = onPeekResult;
         var texts = PlatformInterface.Texts;
-        if (PlatformDevice.IosCloud is { } plugin)
-            plugin.loadFromCloudPrivate(PlatformDevice.GameServices?.UserId ?? "", texts.LoginErrorTitle, texts.LoginErrorMessage, texts.ConfirmMessage);
-        else
-            Log.Error("PlatformIosNative.loadFromCloudPrivate: Unsupported method call");
+        // Without a plugin no answer would come, so the failure is answered here and nothing waits for it.
+        if (!PlatformIosNative.loadFromCloudPrivate(PlatformDevice.GameServices?.UserId ?? "", texts.LoginErrorTitle, texts.LoginErrorMessage, texts.ConfirmMessage))
+            OnCloudLoadResult(NoPluginResult, null);
     }
 
     /// <summary>A peek without a callback: the answer is loaded rather than handed back.</summary>
@@ -96,10 +113,8 @@ public sealed class PlatformIos : IPlatformBase
         if (PlatformBackEnd.SerializeSaveData(nameof(ExecuteCloudSave)) is not { } bytes)
             return;
         var texts = PlatformInterface.Texts;
-        if (PlatformDevice.IosCloud is { } plugin)
-            plugin.saveToCloudPrivate(PlatformDevice.GameServices?.UserId ?? "", Convert.ToBase64String(bytes), texts.LoginErrorTitle, texts.LoginErrorMessage, texts.ConfirmMessage);
-        else
-            Log.Error("PlatformIosNative.saveToCloudPrivate: Unsupported method call");
+        if (!PlatformIosNative.saveToCloudPrivate(PlatformDevice.GameServices?.UserId ?? "", Convert.ToBase64String(bytes), texts.LoginErrorTitle, texts.LoginErrorMessage, texts.ConfirmMessage))
+            OnCloudSaveResult(NoPluginResult);
     }
 
     public void OnCloudSaveResult(string result)
@@ -110,19 +125,25 @@ public sealed class PlatformIos : IPlatformBase
             PlatformSaveUtil.ShowSaveErrorPopup(PlatformInterface.GetText(PlatformTextKeys.CloudSaveFail) + "\n\n" + result);
     }
 
+    /// <summary>
+    /// The plugin's answer to a peek or a load. A failed answer to a peek goes back to the peek as a failure, so that a
+    /// save that follows asks before it overwrites what may be stored.
+    /// </summary>
     public void OnCloudLoadResult(string result, byte[]? data)
     {
         if (result != OkResult)
         {
-            PlatformSaveUtil.ShowLoadErrorPopup(PlatformInterface.GetText(PlatformTextKeys.CloudLoadFail) + "\n\n" + result);
+            if (TakePendingPeek() is { } pending)
+                pending(CloudPeek.Failed(result));
+            else
+                PlatformSaveUtil.ShowLoadErrorPopup(PlatformInterface.GetText(PlatformTextKeys.CloudLoadFail) + "\n\n" + result);
             return;
         }
         Log.Info(string.Format("OnCloudLoadResult: data length {0} bytes", data?.Length ?? 0));
-        if (onPeekResultSave is { } peek)
+        if (TakePendingPeek() is { } peek)
         {
             Log.Info("OnCloudLoadResult: onPeekResultSave valid");
-            onPeekResultSave = null;
-            peek(data);
+            peek(CloudPeek.Found(data));
             return;
         }
         Log.Info("OnCloudLoadResult: onPeekResultSave empty. data load...");
@@ -132,28 +153,25 @@ public sealed class PlatformIos : IPlatformBase
             return;
         }
         Log.Info(string.Format("OnCloudLoadResult: success! - Data size: {0} bytes", data.Length));
-        if (PlatformInterface.SaveUtil is not { } saveUtil)
-            return;
-        // Bytes that decode as Base64 may still be no payload; the player hears of it instead of waiting.
-        Dictionary<string, byte[]> map;
-        try
-        {
-            map = saveUtil.DeserializeSaveData(data);
-        }
-        catch (Exception e)
-        {
-            PlatformSaveUtil.ShowLoadErrorPopup("OnCloudLoadResult: Cloud save data corrupted - " + e.Message);
-            return;
-        }
-        saveUtil.LoadDataAndLoadSplashSceneAsync(map);
+        PlatformBackEnd.Restore(data, nameof(OnCloudLoadResult));
+    }
+
+    Action<CloudPeek>? TakePendingPeek()
+    {
+        var pending = onPeekResultSave;
+        onPeekResultSave = null;
+        return pending;
     }
 
     public void Report(string reportPopupTitle, string mailTo, string subject, string text, byte[] saveData) =>
         SafeFile.WriteAllBytes(Path.Combine(Application.PersistentDataPath, ReportSaveDataFile), saveData);
 
-    // The share sheet belongs to the phone; this build keeps the picture where the sheet would take it from.
-    public void ShareScreenshot(byte[] pngData) =>
-        SafeFile.WriteAllBytes(Path.Combine(Application.PersistentDataPath, "screenshot-share.png"), pngData);
+    public void ShareScreenshot(byte[] pngData)
+    {
+        var path = Path.Combine(Application.PersistentDataPath, SharedScreenshotFile);
+        SafeFile.WriteAllBytes(path, pngData);
+        PlatformDevice.ShareSheet?.Share(path, "", "", "", "image/png", true, "Share");
+    }
 
     public void RegisterAllNotifications(string title, string body, string largeIcon, int localHours) { }
 

@@ -17,8 +17,8 @@ public interface IPlatformBase
     /// <summary>Whether a cloud load or save may go on; when not, the back end has shown its own popup.</summary>
     bool CheckLoadSavePrecondition(string progressMessage, Action onNotLoggedIn, Action onAbort);
 
-    /// <summary>Peeks at the stored cloud save; calls back with its bytes, or with null when there is none or it cannot be read.</summary>
-    void GetCloudLastSavedMetadataAsync(Action<byte[]?> onPeekResult);
+    /// <summary>Peeks at the stored cloud save; calls back once with its bytes, with nothing stored, or with why it could not look.</summary>
+    void GetCloudLastSavedMetadataAsync(Action<CloudPeek> onPeekResult);
 
     void ExecuteCloudLoad();
 

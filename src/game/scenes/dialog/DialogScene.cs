@@ -36,6 +36,7 @@ public sealed class DialogScene : SceneDefinition
     [
         .. Art.Shared, .. LinkArt.Preload, .. SoundClips.Keys, .. StoryArt.Templates, .. StoryLook.Pictures,
         .. MenuArt.All, .. StoreArt.Preload, ChapterTitleTemplate.Stars, MenuLayer.LocalizedArtEn, MenuLayer.LocalizedArtEs,
+        .. ServicesLayer.Preload,
     ];
 
     public override IEnumerable<SceneObject> Build()
@@ -60,6 +61,8 @@ public sealed class DialogScene : SceneDefinition
             parent.Children.Add(part);
         }
         menu.MenuToggle.OnTurnOn.AddListener(layers.Menu.Group.MoveToTop);
+        var services = ServicesLayer.Build(layers.Menu.Group);
+        cornerRoot.Children.Add(services.MenuObjects);
         var backKey = new BackButtonHandler { rootCanvas = layers.RootCanvas };
         layers.Root.Components.Add(backKey);
 
@@ -74,7 +77,7 @@ public sealed class DialogScene : SceneDefinition
         [
             SingletonEntry.Of(story.Controller, PublishController),
             SingletonEntry.Of(story.Starter, v => DialogStarter.Instance = v),
-            SingletonEntry.Of(story.Loop, v => (DialogInterface.Instance, StoryLoop.Instance) = (v, v)),
+            SingletonEntry.Of(story.Loop, v => (DialogInterface.Instance, StoryLoop.Instance, AutoNextButton.StoryLoop) = (v, v, v)),
             SingletonEntry.Of(menu.Menu, v => Menu.instance = v),
             SingletonEntry.Of(menu.ConfigPopup, v => ConfigPopup.Instance = v),
             SingletonEntry.Of(backKey, v => BackButtonHandler.Instance = v),
@@ -82,12 +85,16 @@ public sealed class DialogScene : SceneDefinition
             SingletonEntry.Of(store.Controller, v => StoreMinigame.Instance = v),
             SingletonEntry.Of(link.Minigame, v => LinkMinigame.Instance = v),
             SingletonEntry.Of(cloud, v => VornixFirebase.Instance = v),
+            .. services.Entries,
         ];
-        var hub = Managers.Build(overlay, canvas, managers, Managers.PlatformParts.Create());
+        var platform = Managers.PlatformParts.Create();
+        var hub = Managers.Build(overlay, canvas, managers, platform);
+        VibrateTask.Vibrator ??= (ms, amplitude) => Platform.PlatformDevice.Vibrator?.Vibrate(ms, amplitude);
+        (MenuNeighbours.ShowAchievements, MenuNeighbours.SocialUserName) = (platform.Services.AfterLogin.ShowAchievements, () => Platform.PlatformDevice.GameServices?.UserName);
         hub.Children.Add(Managers.Manager(story.Controller));
         hub.Children.Add(Managers.Manager(saveManager));
         hub.Children.Add(Managers.Manager(cloud));
-        return [hub, link.Canvas, link.Board, link.Camera, layers.Root, cornerRoot, overlayObject];
+        return [hub, services.Managers, link.Canvas, link.Board, link.Camera, layers.Root, cornerRoot, services.Ad, overlayObject];
     }
 
     /// <summary>

@@ -23,14 +23,15 @@ public static class Managers
         PlatformProgressMessage ProgressMessage,
         PlatformConfirmPopup ConfirmPopup,
         Save.PlatformSaveUtil SaveUtil,
-        Save.PlatformSaveLoadManager SaveLoadManager)
+        Save.PlatformSaveLoadManager SaveLoadManager,
+        PlatformServices Services)
     {
         public static PlatformParts Create() => new(new PlatformInterface(), new PlatformLogger(), new PlatformLogManager(),
             new PlatformLogEntryType(), new PlatformTextHelper(), new PlatformProgressMessage(), new PlatformConfirmPopup(),
-            new Save.PlatformSaveUtil(), new Save.PlatformSaveLoadManager());
+            new Save.PlatformSaveUtil(), new Save.PlatformSaveLoadManager(), new PlatformServices());
 
         public IEnumerable<Component> All =>
-            [Locator, Logger, LogManager, LogEntryType, TextHelper, ProgressMessage, ConfirmPopup, SaveUtil, SaveLoadManager];
+            [Locator, Logger, LogManager, LogEntryType, TextHelper, ProgressMessage, ConfirmPopup, SaveUtil, SaveLoadManager, .. Services.All];
     }
 
     public static SceneObject Build(AsyncLoadingCanvas loadingCanvas, Canvas interfaceCanvas, IReadOnlyList<SingletonEntry>? managers = null,
@@ -76,6 +77,7 @@ public static class Managers
                     PlatformConfirmPopup = platform?.ConfirmPopup,
                     PlatformSaveUtil = platform?.SaveUtil,
                     PlatformSaveLoadManager = platform?.SaveLoadManager,
+                    PlatformShortMessage = platform?.Services.ShortMessage,
                 },
             },
             Children =

@@ -19,7 +19,7 @@ public static class StoryTopBar
 
     const string MoveToTopMessage = "MoveToTop";
 
-    public const float PillWidth = 190;
+    public const float PillWidth = 230;
     public const float Y = -Theme.Margin;
     const float Step = PillWidth + Theme.Gap;
     const float RightEdge = -(Theme.Margin + MenuLook.RoundButton + Theme.Gap);

@@ -93,7 +93,16 @@ public static class ProfileCardTemplate
             Rt = place.Rect,
             TipText = tip,
         };
-        card.Children.Add(LogPopupTemplate.CloseButton(() => { profile.PlayCloseSound(); profile.Close(); })
+        void Close()
+        {
+            profile.PlayCloseSound();
+            profile.Close();
+        }
+        // A tap beside the card closes it as the cross does.
+        var veilButton = new Button { Transitions = false };
+        veilButton.OnClick.AddListener(Close);
+        veil.Components.Add(veilButton);
+        card.Children.Add(LogPopupTemplate.CloseButton(Close)
             .At(Anchor.TopRight, -Theme.Outline - BandHeight / 2, -Theme.Outline - BandHeight / 2, Theme.TouchSize, Theme.TouchSize, Anchor.Center));
         card.Components.Add(new SlideOnShow
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vornix.Engine;
 using Vornix.Game.Core;
+using Vornix.Game.Dialogue;
 using Vornix.Game.Minigames.Link;
 using Vornix.Game.Save;
 using Vornix.Game.Scenes;
@@ -19,7 +20,8 @@ namespace Vornix.Game.Tests.Minigames.Link;
 /// </summary>
 public sealed class LinkRig : IDisposable
 {
-    public const string FirstLinks = "levels/link/first-links", EveningRush = "levels/link/evening-rush", ClosingStock = "levels/link/closing-stock";
+    public const string FirstLinks = "levels/link/first-links", EveningRush = "levels/link/evening-rush", ClosingStock = "levels/link/closing-stock",
+        JunsChallenge = "levels/link/juns-challenge";
 
     readonly string folder = Path.Combine(Path.GetTempPath(), "vornix-link-" + Guid.NewGuid().ToString("N"));
     readonly IDisposable subscription;
@@ -71,13 +73,43 @@ public sealed class LinkRig : IDisposable
         [
             new SceneObject(nameof(Data), rect: false) { Components = { data } }.Tagged(nameof(Data)),
             Built.Canvas, Built.Board, Built.Camera, storyRoot,
+            new SceneObject("Cache") { Components = { Cache } }, new SceneObject("Story") { Components = { TreeController } },
+            new SceneObject("Curtain") { Tag = AsyncLoadingCanvas.Tag, Components = { new Tests.Dialogue.CurtainRecorder() } },
         ]));
+        AsyncResources.Instance = Cache;
+        DialogueTreeController.instance = TreeController;
         LinkMinigame.Instance = Minigame;
         Step();
         Step();
     }
 
     public HeadlessHost Host { get; }
+    public AsyncResources Cache { get; } = new();
+    public DialogueTreeController TreeController { get; } = new();
+
+    /// <summary>A shipped story tree with its assets loaded, as the story's loading makes it ready to start.</summary>
+    public DialogueTree Tree(string name)
+    {
+        var handle = Assets.LoadAsync<DialogueTree>("story/" + name);
+        Assert.True(Host.StepUntil(() => handle.Task.IsCompleted), $"the tree {name} did not load");
+        var tree = handle.Task.Result;
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Host.Runtime.Context);
+        Task<bool> ready;
+        try { ready = DialogueTree.LoadDialogDependenciesAsync(TreeController, tree, null, null); }
+        finally { SynchronizationContext.SetSynchronizationContext(previous); }
+        Assert.True(Host.StepUntil(() => ready.IsCompleted) && ready.Result, $"the assets of {name} did not load");
+        return tree;
+    }
+
+    /// <summary>Starts a tree as the story starts one; the verdict is the tree's success once it has ended.</summary>
+    public Func<bool?> Run(DialogueTree tree)
+    {
+        bool? verdict = null;
+        TreeController.graph = tree;
+        TreeController.StartDialogueWithBinder(TreeController, success => verdict = success, _ => { });
+        return () => verdict;
+    }
     public LinkMinigameLayer.Built Built { get; }
     public LinkMinigame Minigame => Built.Minigame;
     public SaveLoadManager Save { get; }
@@ -224,6 +256,9 @@ public sealed class LinkRig : IDisposable
         SaveLoadManager.Instance = null;
         LinkMinigame.Instance = null;
         LinkMinigame.SetTargetPortraitXOffset = null;
+        AsyncResources.Instance = null;
+        DialogueTreeController.instance = null;
+        DialogueTree.ResetStatics();
         LayoutRebuilder.Suspended = false;
     }
 

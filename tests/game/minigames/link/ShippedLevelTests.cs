@@ -15,13 +15,40 @@ public sealed class ShippedLevelTests
 
     const int MaxLinks = 60;
 
+    static readonly int[] Seeds = [1, 2, 3, 4, 5, 6];
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_story_link_level_ends_in_success_when_won_and_in_failure_when_the_links_run_out(bool careful)
+    {
+        foreach (var seed in Seeds.Take(3))
+        {
+            using var rig = new LinkRig(seed);
+            var verdict = rig.Run(rig.Tree("first-link"));
+            rig.Steps(90);
+            Assert.Equal(LinkMinigameState.Playing, rig.Minigame.State);
+
+            for (var links = 0; links < MaxLinks && verdict() is null; links++)
+            {
+                var path = Choose(rig, careful) ?? throw new InvalidOperationException("The board has no link left.");
+                rig.Drag([.. path.Select(c => (c.X, c.Y))]);
+                rig.Steps(60);
+            }
+
+            Assert.True(verdict() == careful, $"seed {seed}: ended {verdict()?.ToString() ?? "not at all"} after {rig.Save.LinkCount} links");
+            Assert.Equal(LinkMinigameState.Stopped, rig.Minigame.State);
+        }
+    }
+
     [Theory]
     [InlineData(LinkRig.FirstLinks, 0)]
     [InlineData(LinkRig.EveningRush, 12)]
     [InlineData(LinkRig.ClosingStock, 10)]
+    [InlineData(LinkRig.JunsChallenge, 12)]
     public void A_careful_player_meets_every_objective_within_the_limit(string level, int limit)
     {
-        foreach (var seed in new[] { 1, 2, 3 })
+        foreach (var seed in Seeds)
         {
             using var rig = new LinkRig(seed);
             var def = rig.Start(level);
@@ -37,6 +64,7 @@ public sealed class ShippedLevelTests
     [Theory]
     [InlineData(LinkRig.EveningRush)]
     [InlineData(LinkRig.ClosingStock)]
+    [InlineData(LinkRig.JunsChallenge)]
     public void A_careless_player_runs_out_of_links(string level)
     {
         using var rig = new LinkRig();
@@ -68,7 +96,7 @@ public sealed class ShippedLevelTests
     /// The careful player draws the longest link of a kind whose objective is open; the careless one the shortest
     /// link of whatever kind counts least.
     /// </summary>
-    static List<GridCoords>? Choose(LinkRig rig, bool careful)
+    internal static List<GridCoords>? Choose(LinkRig rig, bool careful)
     {
         var kinds = new Dictionary<GridCoords, int>();
         foreach (var ball in rig.Balls)

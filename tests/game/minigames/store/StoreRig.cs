@@ -2,6 +2,7 @@ using System.Numerics;
 using SkiaSharp;
 using Vornix.Engine;
 using Vornix.Game.Core;
+using Vornix.Game.Dialogue;
 using Vornix.Game.Minigames.Store;
 using Vornix.Game.Save;
 using Vornix.Game.Scenes;
@@ -18,9 +19,10 @@ sealed class StoreRig : IDisposable
 {
     readonly CoreRig core;
 
-    public StoreRig(int language = (int)PalvaneLanguageCode.Ko)
+    public StoreRig(int language = (int)PalvaneLanguageCode.Ko, int seed = 1)
     {
         core = new CoreRig();
+        GameRandom.Reset(seed);
         Assets.Initialize(Path.Combine(AppContext.BaseDirectory, "content"));
         ContentLoaders.RegisterAll();
         StoreCatalog.Clear();
@@ -34,26 +36,39 @@ sealed class StoreRig : IDisposable
 
         var data = CoreRig.DataWith(SaveFormats.Deserialize<DataSet>(
             File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "data", "Vornix-MsgPack.bytes")), compressed: true));
+        var (dialogLayer, dialogGroup) = SceneGroupTemplate.BuildDialog(RootCanvas.DialogSceneGroupName);
+        DialogGroup = dialogGroup;
         var (layer, group) = SceneGroupTemplate.Build(RootCanvas.StoreSceneGroupName);
         StoreGroup = group;
         Store = StoreLayerTemplate.Build(group);
         var root = Kit.CanvasRoot("Root Canvas", new Canvas());
+        root.Children.Add(dialogLayer);
         root.Children.Add(layer);
-        core.Load("Dialog", new SceneObject("Data") { Components = { data } }, root);
+        core.Load("Dialog", new SceneObject("Data") { Components = { data } }, root,
+            new SceneObject("Cache") { Components = { Cache } }, new SceneObject("Story") { Components = { TreeController } },
+            new SceneObject("Curtain") { Tag = AsyncLoadingCanvas.Tag, Components = { new Tests.Dialogue.CurtainRecorder() } });
+        AsyncResources.Instance = Cache;
+        DialogueTreeController.instance = TreeController;
         Data.Instance = data;
         Root = root;
         Step();
     }
 
     public HeadlessHost Host => core.Host;
+    public AsyncResources Cache { get; } = new();
+    public DialogueTreeController TreeController { get; } = new();
     public FakeMenu Menu { get; }
     public SaveLoadManager Manager { get; }
     public SceneGroup StoreGroup { get; }
+
+    /// <summary>The story's layer, under the store's; its popup serves the shift's restart.</summary>
+    public DialogSceneGroup DialogGroup { get; }
     public StoreLayerTemplate.Parts Store { get; }
     public StoreMinigame Controller => Store.Controller;
     public SceneObject Root { get; }
     public List<string> ExpectedErrors => core.ExpectedErrors;
     public IEnumerable<string> Errors => core.Errors;
+    public IEnumerable<string> Warnings => core.Warnings;
 
     void Preload(IEnumerable<string> keys)
     {
@@ -83,6 +98,34 @@ sealed class StoreRig : IDisposable
         Controller.SetStoreStateOpen();
         Step();
         return level;
+    }
+
+    /// <summary>A shipped story tree with its assets loaded, as the story's loading makes it ready to start.</summary>
+    public DialogueTree Tree(string name)
+    {
+        var handle = Assets.LoadAsync<DialogueTree>("story/" + name);
+        Assert.True(Host.StepUntil(() => handle.Task.IsCompleted), $"the tree {name} did not load");
+        var tree = handle.Task.Result;
+        var ready = Start(() => DialogueTree.LoadDialogDependenciesAsync(TreeController, tree, null, null));
+        Assert.True(Host.StepUntil(() => ready.IsCompleted) && ready.Result, $"the assets of {name} did not load");
+        return tree;
+    }
+
+    /// <summary>Starts a tree as the story starts one; the verdict is the tree's success once it has ended.</summary>
+    public Func<bool?> Run(DialogueTree tree)
+    {
+        bool? verdict = null;
+        TreeController.graph = tree;
+        TreeController.StartDialogueWithBinder(TreeController, success => verdict = success, _ => { });
+        return () => verdict;
+    }
+
+    /// <summary>A level under the key a story node names it by, in the story's asset cache.</summary>
+    public AssetReference Cached(string name)
+    {
+        var reference = new AssetReference($"levels/store/{name}");
+        Cache.Add(reference.GetKey(), Level(name));
+        return reference;
     }
 
     public void Step(float seconds = 1 / 60f) => core.Step(seconds);
@@ -160,6 +203,9 @@ sealed class StoreRig : IDisposable
     {
         StoreMinigame.Instance = null;
         SaveLoadManager.Instance = null;
+        AsyncResources.Instance = null;
+        DialogueTreeController.instance = null;
+        DialogueTree.ResetStatics();
         SaveNeighbours.Reset();
         core.Dispose();
         Assets.Reset();
