@@ -2,6 +2,8 @@ using System.Numerics;
 using Vornix.Engine;
 using Vornix.Game.Core;
 using Vornix.Game.Dialogue;
+using Vornix.Game.Menus;
+using Vornix.Game.Minigames.Link;
 using Vornix.Game.StoryScreen;
 using Vornix.Game.Tests.Scenes;
 
@@ -9,10 +11,17 @@ namespace Vornix.Game.Tests.Story;
 
 /// <summary>
 /// A reader of the shipped story: it boots the real game headless and goes on the way a player does, by tapping the
-/// middle of the screen and the buttons on it, on a hand-stepped clock.
+/// middle of the screen and the buttons on it, and by drawing links on the board when the story waits for one, on a
+/// hand-stepped clock.
 /// </summary>
 public sealed class StoryPlayer : IDisposable
 {
+    /// <summary>Longer links are not looked for: a finger rarely draws more in one go.</summary>
+    const int LongestLink = 8;
+
+    /// <summary>Frames that a finger spends on each ball of a link.</summary>
+    const int FramesPerBall = 2;
+
     readonly string language;
 
     /// <summary>A new player in a language; with a tree's name, the story starts at that tree as a chapter start does.</summary>
@@ -45,21 +54,51 @@ public sealed class StoryPlayer : IDisposable
 
     public static bool StoryRuns => DialogueTreeController.instance?.graph is { IsRunning: true };
 
+    /// <summary>The node the story stands on, inside whatever sub-tree runs.</summary>
+    static DTNode? CurrentNode =>
+        DialogueTreeController.instance?.graph is { } root ? root.GetCurrentNodeIncludingSubGraphsNode(root.currentNode, out _) : null;
+
+    /// <summary>Whether the story waits for the player's next link on the board.</summary>
+    public static bool BoardWaits => CurrentNode is LinkMinigameNode { command: LinkMinigameNodeCommand.WaitForMatch };
+
+    /// <summary>How many links the player drew.</summary>
+    public int Links { get; private set; }
+
+    /// <summary>Whether the lobby, where a chapter ends, is on screen.</summary>
+    public static bool LobbyShown => SceneManager.FindFirst<LobbyActor>() is { canvasGroupAlpha.TargetAlpha: > 0 };
+
+    /// <summary>Reads on as <see cref="ReadUntil"/> does until the chapter ends in the lobby.</summary>
+    public List<string> ReadToLobby(Func<int, int> choose, int maxSteps = 20000)
+    {
+        var lines = ReadUntil(() => LobbyShown, choose, maxSteps);
+        Assert.True(LobbyShown, $"The lobby did not show within {maxSteps} steps; the last line was \"{lines.LastOrDefault()}\".");
+        return lines;
+    }
+
     /// <summary>
-    /// Reads on until the story ends: a tap on the screen for every line, and for every question a tap on the option
-    /// that <paramref name="choose"/> picks among those on screen. Returns the lines read, in order.
+    /// Reads on until the condition holds or the steps run out: a tap on the screen for every line, a link on the
+    /// board whenever the story waits for one, and for every question a tap on the option that
+    /// <paramref name="choose"/> picks among those on screen. An option the popup refuses (one the player cannot pay
+    /// for) is given up for the next one. Returns the lines read, in order.
     /// </summary>
-    public List<string> ReadToEnd(Func<int, int> choose, int maxSteps = 5000)
+    public List<string> ReadUntil(Func<bool> done, Func<int, int> choose, int maxSteps = 20000)
     {
         var lines = new List<string>();
         string? last = null;
-        for (var step = 0; step < maxSteps && StoryRuns; step++)
+        var refused = 0;
+        for (var step = 0; step < maxSteps && StoryRuns && !done(); step++)
         {
             if (Question is { IsOpened: true } popup && popup.CanvasGroupAlpha.TargetReached)
             {
                 var buttons = popup.View.ButtonList.Where(b => b is not null && b.Object.ActiveInHierarchy).ToList();
-                Game.Tap(buttons[choose(buttons.Count)]!.Object);
+                Game.Tap(buttons[(choose(buttons.Count) + refused) % buttons.Count]!.Object);
                 Game.StepSeconds(0.5f);
+                refused = popup.IsOpened && popup.CanvasGroupAlpha.TargetAlpha > 0 ? refused + 1 : 0;
+                continue;
+            }
+            if (BoardWaits)
+            {
+                DrawLink();
                 continue;
             }
             // A profile card that opened by itself waits for its cross.
@@ -78,8 +117,91 @@ public sealed class StoryPlayer : IDisposable
             }
             TapScreen();
         }
-        Assert.False(StoryRuns, $"The story did not end within {maxSteps} taps; the last line was \"{last}\".");
         return lines;
+    }
+
+    /// <summary>Waits for the balls to settle, then draws the longest link of a kind whose objective is still open.</summary>
+    public void DrawLink()
+    {
+        var minigame = LinkMinigame.Instance!;
+        var board = minigame.BallAndIndicatorGroup;
+        Ball[] Balls() => [.. board.GetComponentsInChildren<Ball>().Where(b => !b.Object.IsDestroyed && b.Coords.IsOnBoard)];
+        for (var i = 0; i < 180 && Balls().Any(b => Vector3.Distance(b.Transform.LocalPosition, b.TargetLocalPosition) > 0.01f); i++)
+            Game.Step();
+        var balls = Balls();
+        var path = Choose(balls, [.. minigame.ObjectiveGroup.Objectives.Select(o => o.TargetAmount)])
+            ?? throw new InvalidOperationException("The board has no link left.");
+        var camera = minigame.LinkMinigame3DCam!;
+        var points = path.Select(c =>
+        {
+            var screen = camera.WorldToScreenPoint(balls.First(b => b.Coords == c).Transform.Position);
+            return new Vector2(screen.X, Game.Host.Height - screen.Y);
+        }).ToList();
+        Send(PointerPhase.Move, points[0]);
+        Send(PointerPhase.Down, points[0]);
+        Game.Step();
+        for (var i = 1; i < points.Count; i++)
+        {
+            // Halfway first, so that the pointer crosses the gap between balls as a real drag does.
+            Send(PointerPhase.Move, (points[i - 1] + points[i]) / 2);
+            Game.Step();
+            Send(PointerPhase.Move, points[i]);
+            for (var f = 0; f < FramesPerBall - 1; f++)
+                Game.Step();
+        }
+        Send(PointerPhase.Up, points[^1]);
+        Game.StepSeconds(0.2f);
+        Links++;
+    }
+
+    void Send(PointerPhase phase, Vector2 at) => Game.Host.Send(new PointerEvent(phase, -1, at));
+
+    static List<GridCoords>? Choose(Ball[] balls, int[] left)
+    {
+        var kinds = balls.ToDictionary(b => b.Coords, b => b.BallType);
+        List<GridCoords>? best = null;
+        var bestScore = int.MinValue;
+        foreach (var (start, kind) in kinds)
+        {
+            var path = Longest(kinds, [start], kind);
+            if (path.Count < BoardInput.MinimumLinkLength)
+                continue;
+            var score = Math.Min(path.Count, kind < left.Length ? left[kind] : 0) * 100 + path.Count;
+            if (score > bestScore)
+                (best, bestScore) = (path, score);
+        }
+        return best;
+    }
+
+    /// <summary>The longest path of like balls from the end of a link, stepping as the board allows.</summary>
+    static List<GridCoords> Longest(Dictionary<GridCoords, int> kinds, List<GridCoords> link, int kind)
+    {
+        var best = link;
+        if (link.Count == LongestLink)
+            return best;
+        var last = link[^1];
+        for (var dx = -1; dx <= 1; dx++)
+            for (var dy = -1; dy <= 1; dy++)
+            {
+                var next = last + new GridCoords(dx, dy);
+                if ((dx, dy) == (0, 0) || link.Contains(next) || !kinds.TryGetValue(next, out var k) || k != kind || Crosses(link, dx, dy))
+                    continue;
+                var longer = Longest(kinds, [.. link, next], kind);
+                if (longer.Count > best.Count)
+                    best = longer;
+            }
+        return best;
+    }
+
+    /// <summary>A diagonal step may not cut through two balls of the link that follow one another.</summary>
+    static bool Crosses(List<GridCoords> link, int dx, int dy)
+    {
+        if (dx == 0 || dy == 0)
+            return false;
+        var last = link[^1];
+        var a = link.IndexOf(new GridCoords(last.X + dx, last.Y));
+        var b = link.IndexOf(new GridCoords(last.X, last.Y + dy));
+        return a >= 0 && b >= 0 && Math.Abs(a - b) == 1;
     }
 
     /// <summary>

@@ -1,20 +1,37 @@
+using Vornix.Game.Save;
+using Vornix.Game.StoryScreen;
 using Vornix.Game.Tests.Core;
 
 namespace Vornix.Game.Tests.Story;
 
-/// <summary>The story screen as a player meets it: the first line, and taps that go on.</summary>
+/// <summary>The first chapter as a player meets it: read by taps and links from its first line to the lobby.</summary>
 [Collection(RuntimeCollection.Name)]
 public sealed class StoryScreenTests
 {
+    const int DaysInChapter = 5;
+
+    /// <summary>
+    /// Along the first buttons the player speaks to Jun familiarly, buys Granny's tray with the first shift's gems and
+    /// answers each quiz with its first button; along the last ones she is polite and keeps her gems.
+    /// </summary>
     [Theory]
-    [InlineData("ko", true)]
-    [InlineData("en", false)]
-    [InlineData("es", true)]
-    public void The_first_day_is_read_to_its_end_by_taps_along_each_branch(string language, bool firstOption)
+    [InlineData("ko", true, "준이는 늘 먹던 라면")]
+    [InlineData("en", false, "Jun: the usual")]
+    [InlineData("es", true, "(ya nos tuteamos)")]
+    public void The_first_chapter_is_read_to_the_lobby_along_each_branch(string language, bool firstOption, string dayOneAddress)
     {
-        using var player = new StoryPlayer(language, "day1");
-        var lines = player.ReadToEnd(count => firstOption ? 0 : count - 1);
-        Assert.NotEmpty(lines);
+        using var player = new StoryPlayer(language);
+
+        var lines = player.ReadToLobby(count => firstOption ? 0 : count - 1);
+
+        var diary = DiaryCanvas.Instance!.DiaryDayItems;
+        Assert.All(diary.Take(DaysInChapter), day => Assert.True(day.IsRevealed));
+        Assert.Contains(dayOneAddress, diary[0].FinalTargetText);
+        var save = SaveLoadManager.Instance!.saveData!;
+        Assert.Equal(firstOption ? 0 : 1, save.ChoiceTagValueDict["#친숙한호칭"]);
+        Assert.True(save.menuButtonRevealed && save.gemIndicatorRevealed && save.ch1Cleared, "the chapter's flags did not reach the save");
+        Assert.True(player.Links > 0, "the player never linked on the board");
+        Assert.DoesNotContain(lines, l => l.Contains("[[", StringComparison.Ordinal) || l.StartsWith('\\'));
         Assert.Empty(player.Game.Errors);
         Assert.Empty(player.Game.Warnings);
     }
