@@ -1,8 +1,11 @@
 using System.Diagnostics;
+using SkiaSharp;
 using Vornix.Engine;
 using Vornix.Engine.Graphs;
+using Vornix.Game.Core;
 using Vornix.Game.Dialogue;
 using Vornix.Game.Scenes;
+using Vornix.Game.StoryScreen;
 
 namespace Vornix.Bench;
 
@@ -14,11 +17,26 @@ public sealed class StoryBench : IDisposable
 {
     const int Width = 1280, Height = 640;
     const float Frame = 1 / 60f;
-    const int SmallTree = 50, LargeTree = 5000, Taps = 200, FrameCount = 900;
+    const int SmallTree = 50, LargeTree = 5000, FrameCount = 900;
+
+    /// <summary>
+    /// Lines read in each tree for the tap figures: fewer than the small tree holds, so that both trees read the same
+    /// lines and grow the same backlog, and differ only in their size.
+    /// </summary>
+    const int Taps = 40;
+
+    /// <summary>Lines read before the late taps are timed, to show what a tap costs once the backlog is long.</summary>
+    const int LongBacklogLines = 200;
 
     const string LongLine = "오늘부터 이 편의점의 저녁은 내가 책임진다! 간판은 깜빡이고 문은 안 열리지만, 우리는 해낼 수 있어. 손님이 오면 웃으면서 인사하고, 계산은 천천히 정확하게.";
 
     readonly HeadlessHost host;
+
+    /// <summary>
+    /// Frames are drawn into a surface of the platform's pixel order, as the window's is, rather than into the
+    /// headless host's picture, whose byte order would add a conversion to every copied pixel that a player never pays.
+    /// </summary>
+    readonly SKSurface screen = SKSurface.Create(new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
     readonly string folder = Path.Combine(Path.GetTempPath(), "vornix-bench-" + Guid.NewGuid().ToString("N"));
 
     public StoryBench()
@@ -36,19 +54,25 @@ public sealed class StoryBench : IDisposable
 
     public IEnumerable<Figure> Run()
     {
-        var (frame, update, draw) = TypingFrames();
+        var (frame, update, draw, median) = TypingFrames();
         yield return new Figure("story_frame_p99", frame, "ms");
+        // The median beside the tail: on a shared machine the tail is noisy, the middle tells a change apart.
+        yield return new Figure("story_frame_median", median, "ms");
         yield return new Figure("story_update_p99", update, "ms");
         yield return new Figure("story_draw_p99", draw, "ms");
-        var small = TapCost(SmallTree);
-        var large = TapCost(LargeTree);
+        // A first run, not counted, so that neither tree pays for the first use of code and pictures.
+        TapCost(SmallTree, skip: 0);
+        var small = TapCost(SmallTree, skip: 0);
+        var large = TapCost(LargeTree, skip: 0);
+        var late = TapCost(LargeTree, skip: LongBacklogLines);
         yield return new Figure("story_tap_50_nodes", small * 1000, "us");
         yield return new Figure("story_tap_5000_nodes", large * 1000, "us");
+        yield return new Figure("story_tap_after_200_lines", late * 1000, "us");
         yield return new Figure("story_tree_load_5000_nodes", TreeLoad(LargeTree), "ms");
     }
 
     /// <summary>Frames of update and draw while a long line types in the box with a trio on stage.</summary>
-    (double Frame, double Update, double Draw) TypingFrames()
+    (double Frame, double Update, double Draw, double Median) TypingFrames()
     {
         Play(Chain(3, trio: true));
         var frames = new List<double>();
@@ -61,23 +85,27 @@ public sealed class StoryBench : IDisposable
             var start = Stopwatch.GetTimestamp();
             host.Step(Frame, draw: false);
             var updated = Stopwatch.GetTimestamp();
-            host.Draw();
+            host.Runtime.Draw(screen.Canvas);
             var drawn = Stopwatch.GetTimestamp();
             updates.Add(Stopwatch.GetElapsedTime(start, updated).TotalMilliseconds);
             draws.Add(Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds);
             frames.Add(Stopwatch.GetElapsedTime(start, drawn).TotalMilliseconds);
         }
         double P99(List<double> times) => Samples.Percentile([.. times.Skip(60)], 0.99);
-        return (P99(frames), P99(updates), P99(draws));
+        return (P99(frames), P99(updates), P99(draws), Samples.Median([.. frames.Skip(60)]));
     }
 
-    /// <summary>The mean time of a tap that finishes one line and shows the next, frames included, in milliseconds.</summary>
-    double TapCost(int nodes)
+    /// <summary>
+    /// The mean time of a tap that finishes one line and shows the next, frames included, in milliseconds, over
+    /// <see cref="Taps"/> lines read after the first <paramref name="skip"/> lines of a fresh story.
+    /// </summary>
+    double TapCost(int nodes, int skip)
     {
+        ClearBacklog();
         Play(Chain(nodes, trio: false));
         var loop = DialogInterface.Instance!;
         var total = 0.0;
-        for (var i = 0; i < Taps; i++)
+        for (var i = 0; i < skip + Taps; i++)
         {
             loop.CurrentDialogGroup?.FlagStopTypingAndShowAllAtOnce();
             for (var f = 0; f < 3; f++)
@@ -85,9 +113,18 @@ public sealed class StoryBench : IDisposable
             var start = Stopwatch.GetTimestamp();
             loop.ContinueDialog();
             host.Step(Frame, draw: false);
-            total += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (i >= skip)
+                total += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
         return total / Taps;
+    }
+
+    /// <summary>Empties the backlog, so that each run grows its own from nothing.</summary>
+    static void ClearBacklog()
+    {
+        var backlog = Singleton.Get<LogPopup>() ?? throw new InvalidOperationException("The story screen has no backlog.");
+        foreach (var entry in backlog.LogEntryParent.Children.ToArray())
+            entry.DestroyImmediate();
     }
 
     static double TreeLoad(int nodes)
@@ -134,6 +171,7 @@ public sealed class StoryBench : IDisposable
     public void Dispose()
     {
         host.Dispose();
+        screen.Dispose();
         Directory.Delete(folder, recursive: true);
     }
 }

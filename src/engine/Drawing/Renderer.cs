@@ -33,14 +33,19 @@ public static class Renderer
     public static List<Canvas> RootCanvases()
     {
         var list = new List<(Canvas canvas, int scene, int index)>();
+        var found = new List<Canvas>();
         var sceneIndex = 0;
         foreach (var scene in SceneManager.LoadedScenes)
         {
             var i = 0;
             foreach (var root in scene.Roots)
-                foreach (var canvas in root.GetComponentsInChildren<Canvas>())
-                    if (canvas.IsRoot && canvas.Enabled)
+            {
+                found.Clear();
+                CollectRootCanvases(root, found);
+                foreach (var canvas in found)
+                    if (canvas.Enabled)
                         list.Add((canvas, sceneIndex, i++));
+            }
             sceneIndex++;
         }
         return [.. list.OrderBy(c => c.canvas.SortingOrder).ThenBy(c => c.scene).ThenBy(c => c.index).Select(c => c.canvas)];
@@ -48,10 +53,36 @@ public static class Renderer
 
     public static void FitCanvases()
     {
+        var found = new List<Canvas>();
         foreach (var scene in SceneManager.LoadedScenes)
             foreach (var root in scene.Roots)
-                foreach (var canvas in root.GetComponentsInChildren<Canvas>())
-                    canvas.Fit();
+                CollectRootCanvases(root, found);
+        foreach (var canvas in found)
+            canvas.Fit();
+    }
+
+    /// <summary>
+    /// The canvases on active objects that no canvas holds, in tree order. Everything below a canvas belongs to it,
+    /// so the walk goes no deeper there: this runs every frame, and most of a scene lies under some canvas.
+    /// </summary>
+    static void CollectRootCanvases(SceneObject o, List<Canvas> into)
+    {
+        if (!o.ActiveInHierarchy)
+            return;
+        Walk(o, into);
+
+        static void Walk(SceneObject o, List<Canvas> into)
+        {
+            var count = into.Count;
+            foreach (var c in o.ComponentsList)
+                if (c is Canvas canvas && !c.IsDestroyed)
+                    into.Add(canvas);
+            if (into.Count > count)
+                return;
+            foreach (var child in o.ChildrenList)
+                if (child.ActiveUnderActiveParent)
+                    Walk(child, into);
+        }
     }
 
     public static void Draw(SKCanvas target)
@@ -65,7 +96,8 @@ public static class Renderer
             while (next < layers.Count && layers[next].LayerOrder <= canvas.SortingOrder)
                 DrawLayer(layers[next++], target);
             var toPixels = CanvasToPixels(canvas);
-            DrawObject(canvas.Object, context, toPixels, 1);
+            if (canvas.Object.ActiveInHierarchy)
+                DrawObject(canvas.Object, context, toPixels, 1);
         }
         while (next < layers.Count)
             DrawLayer(layers[next++], target);
@@ -100,9 +132,10 @@ public static class Renderer
 
     static readonly SKMatrix flipY = SKMatrix.CreateScale(1, -1);
 
+    /// <summary>Draws an object and its children; the caller has made sure that the object's parent is active.</summary>
     static void DrawObject(SceneObject o, DrawContext context, SKMatrix toPixels, float alpha)
     {
-        if (!o.ActiveInHierarchy)
+        if (!o.ActiveUnderActiveParent)
             return;
         var group = o.GetComponent<CanvasGroup>();
         if (group is { Enabled: true })
@@ -116,7 +149,8 @@ public static class Renderer
         var bounds = new SKRect(rect.XMin, -rect.YMax, rect.XMax, -rect.YMin);
         foreach (var c in o.ComponentsList)
         {
-            if (c is not Graphic g || !g.IsActiveAndEnabled)
+            // The object is active here, so a graphic needs only to be enabled and alive.
+            if (c is not Graphic g || !g.Enabled || g.IsDestroyed)
                 continue;
             context.Canvas.Save();
             context.Canvas.SetMatrix(local);
@@ -127,7 +161,13 @@ public static class Renderer
             catch (Exception e) { Log.Exception(e, g); }
             context.Canvas.Restore();
         }
-        var clipper = o.ComponentsList.OfType<IClipper>().FirstOrDefault(c => ((Component)c).IsActiveAndEnabled);
+        IClipper? clipper = null;
+        foreach (var c in o.ComponentsList)
+            if (c is IClipper found && c.Enabled && !c.IsDestroyed)
+            {
+                clipper = found;
+                break;
+            }
         if (clipper is not null)
         {
             context.Canvas.Save();

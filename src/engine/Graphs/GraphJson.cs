@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -13,26 +14,20 @@ namespace Vornix.Engine.Graphs;
 public static class GraphJson
 {
     const string KindKey = "$kind";
-    static readonly Dictionary<string, Type> kinds = new(StringComparer.Ordinal);
+    /// <summary>Looked up once for every node read, so reads take no lock.</summary>
+    static readonly ConcurrentDictionary<string, Type> kinds = new(StringComparer.Ordinal);
     static JsonSerializerOptions? options;
 
     /// <summary>Makes every concrete node and task class of the assembly readable by its class name.</summary>
     public static void Register(Assembly assembly)
     {
-        lock (kinds)
-        {
-            foreach (var type in assembly.GetTypes())
-                if (!type.IsAbstract && !type.IsGenericTypeDefinition && (typeof(Node).IsAssignableFrom(type) ||
-                    typeof(ActionTask).IsAssignableFrom(type) || typeof(ConditionTask).IsAssignableFrom(type)))
-                    kinds[type.Name] = type;
-        }
+        foreach (var type in assembly.GetTypes())
+            if (!type.IsAbstract && !type.IsGenericTypeDefinition && (typeof(Node).IsAssignableFrom(type) ||
+                typeof(ActionTask).IsAssignableFrom(type) || typeof(ConditionTask).IsAssignableFrom(type)))
+                kinds[type.Name] = type;
     }
 
-    public static Type? KindOf(string name)
-    {
-        lock (kinds)
-            return kinds.GetValueOrDefault(name);
-    }
+    public static Type? KindOf(string name) => kinds.GetValueOrDefault(name);
 
     /// <summary>The options that node fields are written and read with: public fields included, enums by name.</summary>
     public static JsonSerializerOptions Options => options ??= CreateOptions();
@@ -107,29 +102,39 @@ public static class GraphJson
     {
         if (into.AllNodes.Count > 0)
             throw new InvalidOperationException($"Graph '{into.Name}' already has nodes.");
-        var root = JsonNode.Parse(json)?.AsObject() ?? throw new JsonException("A graph is an object.");
+        // Read straight from the parsed document: a node is deserialized from its own bytes, with no tree of nodes
+        // built and written out again on the way.
+        using var document = JsonDocument.Parse(json);
+        var root = document.RootElement;
+        if (root.ValueKind != JsonValueKind.Object)
+            throw new JsonException("A graph is an object.");
         var nodes = new List<Node>();
-        foreach (var item in root["nodes"]?.AsArray() ?? [])
-        {
-            var o = item?.AsObject() ?? throw new JsonException("A node is an object.");
-            var kindName = o[KindKey]?.GetValue<string>() ?? throw new JsonException("A node has no kind.");
-            var kind = KindOf(kindName) ?? throw new JsonException($"No node kind '{kindName}'.");
-            var node = (Node)(o.Deserialize(kind, Options) ?? throw new JsonException($"Node of kind '{kindName}' is empty."));
-            nodes.Add(into.AddNode(node));
-        }
-        foreach (var item in root["connections"]?.AsArray() ?? [])
-        {
-            var pair = item?.AsArray() ?? throw new JsonException("A connection is a pair.");
-            into.Connect(At(pair[0]), At(pair[1]));
-        }
-        var prime = root["prime"]?.GetValue<int>() ?? -1;
-        into.PrimeNode = prime >= 0 ? At(prime) : nodes.FirstOrDefault();
+        if (root.TryGetProperty("nodes", out var stored) && stored.ValueKind != JsonValueKind.Null)
+            foreach (var item in stored.EnumerateArray())
+            {
+                if (item.ValueKind != JsonValueKind.Object)
+                    throw new JsonException("A node is an object.");
+                var kindName = item.TryGetProperty(KindKey, out var k) && k.ValueKind == JsonValueKind.String
+                    ? k.GetString()! : throw new JsonException("A node has no kind.");
+                var kind = KindOf(kindName) ?? throw new JsonException($"No node kind '{kindName}'.");
+                var node = (Node)(item.Deserialize(kind, Options) ?? throw new JsonException($"Node of kind '{kindName}' is empty."));
+                nodes.Add(into.AddNode(node));
+            }
+        if (root.TryGetProperty("connections", out var connections) && connections.ValueKind != JsonValueKind.Null)
+            foreach (var pair in connections.EnumerateArray())
+            {
+                if (pair.ValueKind != JsonValueKind.Array || pair.GetArrayLength() < 2)
+                    throw new JsonException("A connection is a pair.");
+                into.Connect(At(pair[0]), At(pair[1]));
+            }
+        var prime = root.TryGetProperty("prime", out var p) && p.ValueKind != JsonValueKind.Null ? p.GetInt32() : -1;
+        into.PrimeNode = prime >= 0 ? At(p) : nodes.FirstOrDefault();
         foreach (var node in nodes)
             node.OnAfterDeserialize();
 
-        Node At(JsonNode? indexNode)
+        Node At(JsonElement index)
         {
-            var i = indexNode?.GetValue<int>() ?? -1;
+            var i = index.ValueKind == JsonValueKind.Number ? index.GetInt32() : -1;
             return i >= 0 && i < nodes.Count ? nodes[i] : throw new JsonException($"No node at index {i}.");
         }
     }

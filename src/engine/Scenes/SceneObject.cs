@@ -48,6 +48,12 @@ public sealed class SceneObject
 
     public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Parent?.ActiveInHierarchy ?? true);
 
+    /// <summary>
+    /// Whether the object is active given that its parent is: walks down the tree ask this of each child instead of
+    /// <see cref="ActiveInHierarchy"/>, which climbs to the root every time.
+    /// </summary>
+    internal bool ActiveUnderActiveParent => activeSelf && !IsDestroyed;
+
     /// <summary>Initializer form of <see cref="SetActive"/>.</summary>
     public bool Active { init => activeSelf = value; }
 
@@ -218,18 +224,18 @@ public sealed class SceneObject
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var result = new List<T>();
-        Collect(this, result, includeInactive);
+        if (includeInactive || ActiveInHierarchy)
+            Collect(this, result, includeInactive);
         return result;
 
         static void Collect(SceneObject o, List<T> into, bool inactive)
         {
-            if (!inactive && !o.ActiveInHierarchy)
-                return;
             foreach (var c in o.components)
                 if (c is T t && !c.IsDestroyed)
                     into.Add(t);
             foreach (var child in o.children)
-                Collect(child, into, inactive);
+                if (inactive || child.ActiveUnderActiveParent)
+                    Collect(child, into, inactive);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Vornix.Engine;
@@ -11,7 +12,8 @@ public sealed class FaceMetrics
     /// <summary>The size at which advances are measured; large enough that rounding inside the font does not show.</summary>
     public const float ReferenceSize = 256;
 
-    readonly Dictionary<int, (ushort glyph, float advance)> glyphs = [];
+    /// <summary>Read without a lock on every measured character; only a miss, which asks the font, takes one.</summary>
+    readonly ConcurrentDictionary<int, (ushort glyph, float advance)> glyphs = new();
     readonly SKFont font;
 
     internal FaceMetrics(FontFace face)
@@ -38,9 +40,12 @@ public sealed class FaceMetrics
     /// <summary>The glyph of a code point (0 when the face lacks it) and its advance per unit of font size.</summary>
     public (ushort Glyph, float Advance) Glyph(int codePoint)
     {
-        lock (glyphs)
+        if (glyphs.TryGetValue(codePoint, out var known))
+            return known;
+        // The font is not safe to share between threads, so a miss asks it under a lock.
+        lock (font)
         {
-            if (glyphs.TryGetValue(codePoint, out var known))
+            if (glyphs.TryGetValue(codePoint, out known))
                 return known;
             var glyph = font.GetGlyph(codePoint);
             var advance = font.GetGlyphWidths([glyph])[0] / ReferenceSize;

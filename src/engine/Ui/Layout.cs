@@ -84,14 +84,15 @@ public static class LayoutRebuilder
         SetLayouts(root, horizontal: false);
     }
 
+    // The walks below start at an active root and ask each child only whether it is active under its parent.
     static void CalculateInputs(SceneObject o, bool horizontal)
     {
-        if (!o.ActiveInHierarchy)
+        if (!o.ActiveUnderActiveParent)
             return;
         foreach (var child in o.ChildrenList)
             CalculateInputs(child, horizontal);
         foreach (var c in o.ComponentsList)
-            if (c is ILayoutElement e && c.IsActiveAndEnabled)
+            if (c is ILayoutElement e && c.Enabled && !c.IsDestroyed)
             {
                 if (horizontal) e.CalculateLayoutInputHorizontal();
                 else e.CalculateLayoutInputVertical();
@@ -100,14 +101,14 @@ public static class LayoutRebuilder
 
     static void SetLayouts(SceneObject o, bool horizontal)
     {
-        if (!o.ActiveInHierarchy)
+        if (!o.ActiveUnderActiveParent)
             return;
         // Self controllers first, so that a group lays out its children in the size it was just given.
         foreach (var c in o.ComponentsList)
-            if (c is ILayoutSelfController s && c.IsActiveAndEnabled)
+            if (c is ILayoutSelfController s && c.Enabled && !c.IsDestroyed)
                 Set(s, horizontal);
         foreach (var c in o.ComponentsList)
-            if (c is ILayoutController l and not ILayoutSelfController && c.IsActiveAndEnabled)
+            if (c is ILayoutController l and not ILayoutSelfController && c.Enabled && !c.IsDestroyed)
                 Set(l, horizontal);
         foreach (var child in o.ChildrenList)
             SetLayouts(child, horizontal);

@@ -53,8 +53,10 @@ public static class PictureCache
         }
         var size = (long)key.Width * key.Height * BytesPerPixel;
         Trim(budget - size);
-        // In the platform's own pixel order, which window surfaces use, so that drawing it is a straight copy.
-        var info = new SKImageInfo(key.Width, key.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        // In the platform's own pixel order, which window surfaces use, so that drawing it is a straight copy. A plain
+        // picture of an opaque texture covers every pixel, and saying so lets it be copied without blending.
+        var opaque = key.Type == ImageType.Simple && key.Texture.AlphaType == SKAlphaType.Opaque;
+        var info = new SKImageInfo(key.Width, key.Height, SKImageInfo.PlatformColorType, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         surface.Canvas.Clear(SKColors.Transparent);
         render(surface.Canvas, state);

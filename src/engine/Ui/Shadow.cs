@@ -5,7 +5,8 @@ namespace Vornix.Engine;
 
 /// <summary>
 /// A soft shadow under the rectangle, rounded like the <see cref="Image"/> beside it. Add it before the image, so
-/// that it is drawn first; pointers pass through it.
+/// that it is drawn first; pointers pass through it. Once it holds still for a frame it is blurred once into a
+/// picture of its pixel size and copied from there, since a blur every frame costs more than the rest of a box.
 /// </summary>
 public sealed class Shadow : Graphic
 {
@@ -14,6 +15,12 @@ public sealed class Shadow : Graphic
     SKMaskFilter? blur;
     float blurSoftness = -1;
     readonly SKPaint paint = new() { IsAntialias = true };
+    readonly SKPaint copy = new();
+    SKImage? picture;
+    BlurKey pictureKey, lastKey;
+
+    /// <summary>How far a blur reaches beyond the edge, in standard deviations; past three nothing shows.</summary>
+    const float BlurReach = 3;
 
     public Shadow()
     {
@@ -49,14 +56,62 @@ public sealed class Shadow : Graphic
         }
         context.Paint(Color, paint);
         paint.MaskFilter = blur;
+        var m = context.Matrix;
+        if (m.SkewX == 0 && m.SkewY == 0 && !context.HasPerspective && m.ScaleX > 0 && m.ScaleY > 0 && m.ScaleX == m.ScaleY)
+        {
+            var device = m.MapRect(r);
+            var left = MathF.Floor(device.Left);
+            var top = MathF.Floor(device.Top);
+            var scale = m.ScaleX;
+            var pad = (int)MathF.Ceiling(softness / 2 * scale * BlurReach) + 1;
+            var key = new BlurKey(device.Left - left, device.Top - top, device.Width, device.Height, radius * scale, scale, softness, paint.Color, pad);
+            // A shadow that moves, grows or fades is drawn directly until it settles, rather than blurred anew each frame.
+            var settled = key == lastKey;
+            lastKey = key;
+            if (settled)
+            {
+                if (picture is null || key != pictureKey)
+                    Render(key);
+                var canvas = context.Canvas;
+                canvas.Save();
+                canvas.ResetMatrix();
+                canvas.DrawImage(picture, left - pad, top - pad, SKSamplingOptions.Default, copy);
+                canvas.Restore();
+                return;
+            }
+        }
         context.Canvas.DrawRoundRect(r, radius, radius, paint);
     }
+
+    /// <summary>Blurs the shadow once into a picture with room for the blur on every side.</summary>
+    void Render(in BlurKey key)
+    {
+        picture?.Dispose();
+        var width = (int)MathF.Ceiling(key.X + key.Width) + 2 * key.Pad;
+        var height = (int)MathF.Ceiling(key.Y + key.Height) + 2 * key.Pad;
+        using var surface = SKSurface.Create(new SKImageInfo(Math.Max(1, width), Math.Max(1, height), SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        // The same rounded rectangle at the same scale and the same fraction of a pixel, so the blur comes out as drawn.
+        canvas.Translate(key.Pad + key.X, key.Pad + key.Y);
+        canvas.Scale(key.Scale);
+        var radius = key.Radius / key.Scale;
+        canvas.DrawRoundRect(new SKRect(0, 0, key.Width / key.Scale, key.Height / key.Scale), radius, radius, paint);
+        picture = surface.Snapshot();
+        pictureKey = key;
+    }
+
+    /// <summary>What the cached picture was blurred from: fraction of a pixel, pixel size, corner, scale, blur, colour.</summary>
+    readonly record struct BlurKey(float X, float Y, float Width, float Height, float Radius, float Scale, float Softness, SKColor Color, int Pad);
 
     protected internal override bool HitTest(Vector2 localPoint) => false;
 
     protected internal override void OnDestroy()
     {
         paint.Dispose();
+        copy.Dispose();
         blur?.Dispose();
+        picture?.Dispose();
+        picture = null;
     }
 }

@@ -1,0 +1,78 @@
+using System.Numerics;
+using SkiaSharp;
+using Vornix.Engine;
+
+namespace Vornix.Engine.Tests.Ui;
+
+public sealed class ShadowTests
+{
+    /// <summary>The largest difference of any channel of any pixel between two pictures of the screen.</summary>
+    static int LargestDifference(SKBitmap a, SKBitmap b)
+    {
+        var largest = 0;
+        for (var y = 0; y < a.Height; y++)
+            for (var x = 0; x < a.Width; x++)
+            {
+                var p = a.GetPixel(x, y);
+                var q = b.GetPixel(x, y);
+                largest = Math.Max(largest, Math.Max(Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)),
+                    Math.Max(Math.Abs(p.Blue - q.Blue), Math.Abs(p.Alpha - q.Alpha))));
+            }
+        return largest;
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, -8f, 0f)]
+    [InlineData(6f, 0f, -8f, 0f)]
+    [InlineData(12f, 3f, -10f, 0f)]
+    [InlineData(12f, 0f, -8f, 1.5f)]
+    [InlineData(0f, 0.7f, -8.3f, 1.5f)]
+    public void A_settled_shadow_drawn_from_its_picture_matches_the_one_drawn_directly(float softness, float x, float y, float shift)
+    {
+        var shadow = new Shadow { Color = new Color(0, 0, 0, 0.5f), Softness = softness, Offset = new Vector2(x, y) };
+        var box = new SceneObject("Box")
+        {
+            Rect = { SizeDelta = new Vector2(300, 160), AnchoredPosition = new Vector2(shift, shift / 3) },
+            Components = { shadow, new Image { Color = new Color(0.9f, 0.8f, 0.2f, 1), CornerRadius = 40 } },
+        };
+        using var rig = new UiRig(box);
+        rig.Frame();
+
+        using var direct = Renderer.Snapshot();
+        using var cached = Renderer.Snapshot();
+        using var again = Renderer.Snapshot();
+        Assert.True(LargestDifference(direct, cached) <= 2, "the cached shadow differs from the drawn one");
+        Assert.Equal(0, LargestDifference(cached, again));
+
+        // Moved, it is drawn directly again and follows at once.
+        box.Rect.AnchoredPosition += new Vector2(40, 0);
+        rig.Frame();
+        using var moved = Renderer.Snapshot();
+        using var movedCached = Renderer.Snapshot();
+        Assert.True(LargestDifference(direct, moved) > 2);
+        Assert.True(LargestDifference(moved, movedCached) <= 2);
+    }
+
+    [Fact]
+    public void An_opaque_picture_from_the_cache_still_fades_over_what_lies_below()
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(8, 8, SKColorType.Rgba8888, SKAlphaType.Opaque));
+        bitmap.Erase(new SKColor(0, 0, 255));
+        var sprite = new Sprite("opaque", SKImage.FromBitmap(bitmap), new SKRectI(0, 0, 8, 8));
+        var picture = new Image { Sprite = sprite, Color = new Color(1, 1, 1, 0.5f) };
+        var below = new SceneObject("Below") { Rect = { SizeDelta = new Vector2(400, 200) }, Components = { new Image { Color = new Color(1, 0, 0, 1) } } };
+        var above = new SceneObject("Above") { Rect = { SizeDelta = new Vector2(400, 200) }, Components = { picture } };
+        using var rig = new UiRig(below, above);
+        PictureCache.Clear();
+        rig.Frame();
+
+        using var direct = Renderer.Snapshot();
+        using var cached = Renderer.Snapshot();
+        Assert.Equal(1, PictureCache.Count);
+        var middle = UiRig.Pixels(new Vector2(1280, 640));
+        var colour = cached.GetPixel((int)middle.X, (int)middle.Y);
+        Assert.InRange(colour.Red, 120, 135);
+        Assert.InRange(colour.Blue, 120, 135);
+        Assert.True(LargestDifference(direct, cached) <= 2);
+    }
+}
