@@ -52,7 +52,7 @@ static class SaveFixtures
         };
         data.menu = new()
         {
-            profileEntrySnapshotSet = [new("face-key", "탐시", true, false), new("shop-key", "편의점", false, true)],
+            profileEntrySnapshotSet = [new("face-key", "탐시", true, false), new("shop-key", "우리 편의점", false, true)],
             recommendationProductId = "gems_100",
         };
         data.dialog = new()
