@@ -5,7 +5,8 @@ namespace Vornix.Engine;
 
 /// <summary>
 /// A host without a window: it draws into a bitmap, keeps its clipboard and opened addresses in memory, and lets a
-/// caller step frames by hand. Tests and the benchmark drive the game through it.
+/// caller step frames by hand. Tests and the benchmark drive the game through it. Frames are drawn only when asked
+/// for, or when the picture is looked at after something changed: most frames of a test are never seen.
 /// </summary>
 public sealed class HeadlessHost : IHostServices, IDisposable
 {
@@ -50,8 +51,8 @@ public sealed class HeadlessHost : IHostServices, IDisposable
     /// <summary>Queues an event for the next frame.</summary>
     public void Send(InputEvent e) => pending.Add(e);
 
-    /// <summary>Runs one frame of the given length with the queued events, and draws when something changed.</summary>
-    public void Step(float seconds = 1 / 60f, bool draw = true)
+    /// <summary>Runs one frame of the given length with the queued events; asked to, draws it when something changed.</summary>
+    public void Step(float seconds = 1 / 60f, bool draw = false)
     {
         WallClock += TimeSpan.FromSeconds(seconds);
         var events = pending.ToArray();
@@ -98,12 +99,12 @@ public sealed class HeadlessHost : IHostServices, IDisposable
         Step();
     }
 
-    /// <summary>The last drawn picture.</summary>
+    /// <summary>The picture of the screen as it stands, drawn again when something changed since the last one.</summary>
     public SKBitmap Picture
     {
         get
         {
-            if (bitmap is null || bitmap.Width != Width || bitmap.Height != Height)
+            if (bitmap is null || bitmap.Width != Width || bitmap.Height != Height || Runtime.NeedsDraw)
                 Draw();
             return bitmap!;
         }
@@ -120,7 +121,7 @@ public sealed class HeadlessHost : IHostServices, IDisposable
         Runtime.Draw(canvas);
     }
 
-    /// <summary>Writes the last picture as a PNG, for looking at a screen.</summary>
+    /// <summary>Writes the picture as a PNG, for looking at a screen.</summary>
     public void SavePicture(string path)
     {
         using var data = Picture.Encode(SKEncodedImageFormat.Png, 100);

@@ -49,10 +49,13 @@ public sealed class CorruptSaveReportTests
                 return (context.Request.HttpMethod, context.Request.RawUrl!, body);
             });
             var routine = rig.CallbackHandler.StartRoutine(PlatformSaveUtil.ReportCorruptSaveFileSendCoroutine("a/../b", "{\"broken\":true}"));
-            for (var i = 0; i < MaxFrames && !routine.IsDone; i++)
+            // The game's context is this thread's while the rig runs, and an await of an unfinished task would resume
+            // only in a frame that nobody steps: the server is waited for by stepping frames, and awaited once done.
+            for (var i = 0; i < MaxFrames && !(routine.IsDone && serving.IsCompleted); i++)
                 rig.Core.Step();
 
             Assert.True(routine.IsDone);
+            Assert.True(serving.IsCompletedSuccessfully, "the server never saw the report");
             Assert.Equal(("PUT", "/saves/a%2F..%2Fb.json", "{\"broken\":true}"), await serving);
             Assert.Contains(rig.Core.Logged, e => e.Message == "ReportCorruptSaveFile report finished. GUID a/../b");
         }

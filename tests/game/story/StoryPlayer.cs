@@ -4,6 +4,7 @@ using Vornix.Game.Core;
 using Vornix.Game.Dialogue;
 using Vornix.Game.Menus;
 using Vornix.Game.Minigames.Link;
+using Vornix.Game.Scenes;
 using Vornix.Game.StoryScreen;
 using Vornix.Game.Tests.Scenes;
 
@@ -48,6 +49,9 @@ public sealed class StoryPlayer : IDisposable
         Game.Host.Click(new Vector2(Game.Host.Width / 2f, Game.Host.Height / 3f));
         Game.StepSeconds(0.1f);
     }
+
+    /// <summary>The story screen's profile card, which profile statements open.</summary>
+    static ProfileGroup? StoryCard => SceneManager.FindAll<ProfileGroup>().FirstOrDefault(p => p.ActorName == ProfileCardTemplate.Name);
 
     /// <summary>The story's own popup, which asks the story's questions.</summary>
     static ConfirmPopup? Question => SceneManager.FindFirst<DialogSceneGroup>()?.ConfirmPopup;
@@ -101,8 +105,8 @@ public sealed class StoryPlayer : IDisposable
                 DrawLink();
                 continue;
             }
-            // A profile card that opened by itself waits for its cross.
-            if (SceneManager.FindFirst<ProfileGroup>() is { } card && card.CanvasGroupAlpha.CanvasGroup is { Alpha: >= 1 }
+            // A profile card that opened by itself waits for its cross; the archive's cards in the menu are not it.
+            if (StoryCard is { } card && card.CanvasGroupAlpha.CanvasGroup is { Alpha: >= 1 }
                 && card.Transform.FindDeepChild("Close")?.Object is { } close)
             {
                 Game.Tap(close);

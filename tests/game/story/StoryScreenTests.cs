@@ -16,7 +16,7 @@ public sealed class StoryScreenTests
     /// </summary>
     [Theory]
     [InlineData("ko", true, "준이는 늘 먹던 라면")]
-    [InlineData("en", false, "Jun: the usual", Skip = "Headless, the reader along the last options stays at the first profile card; a player closes it in the window. To be found.")]
+    [InlineData("en", false, "Jun: the usual")]
     [InlineData("es", true, "(ya nos tuteamos)")]
     public void The_first_chapter_is_read_to_the_lobby_along_each_branch(string language, bool firstOption, string dayOneAddress)
     {

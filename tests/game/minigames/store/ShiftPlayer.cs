@@ -16,6 +16,9 @@ sealed class ShiftPlayer : IDisposable
 {
     public const float TapGap = 0.5f;
 
+    /// <summary>The player's phone draws twenty frames a second: a slow one, on which a whole shift must play as well.</summary>
+    const float FrameSeconds = 1 / 20f;
+
     readonly StoreRig rig;
     readonly bool careful;
     readonly Action<SubtitlesRequestInfo> onRequest;
@@ -42,7 +45,7 @@ sealed class ShiftPlayer : IDisposable
         {
             if (Act())
                 Taps++;
-            rig.Seconds(TapGap);
+            rig.Seconds(TapGap, FrameSeconds);
         }
         return verdict();
     }

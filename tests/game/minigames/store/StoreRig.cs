@@ -130,10 +130,11 @@ sealed class StoreRig : IDisposable
 
     public void Step(float seconds = 1 / 60f) => core.Step(seconds);
 
-    public void Seconds(float seconds)
+    /// <summary>Steps frames of the given length until the seconds have passed.</summary>
+    public void Seconds(float seconds, float frame = 1 / 60f)
     {
-        for (var t = 0f; t < seconds; t += 1 / 60f)
-            Step();
+        for (var t = 0f; t < seconds; t += frame)
+            Step(frame);
     }
 
     public bool StepUntil(Func<bool> condition, int maxFrames = 1200) => Host.StepUntil(condition, maxFrames);

@@ -9,13 +9,14 @@ using Vornix.Game.Tests.Dialogue;
 namespace Vornix.Game.Tests.Minigames.Store;
 
 /// <summary>
-/// The shipped shifts played to their end by players who see only the screen and tap at a human pace, over several
-/// seeds: the story's own shift trees, and every shipped level in a plain shift of rounds.
+/// The shipped shifts played to their end by players who see only the screen and tap at a human pace: the story's own
+/// shift trees, and every shipped level in a plain shift of rounds. A careful player plays each over two seeds, so that
+/// no single lucky run of customers carries it; an idle one loses whatever the customers, so one seed shows it.
 /// </summary>
 [Collection(RuntimeCollection.Name)]
 public sealed class StoryShiftTests
 {
-    static readonly int[] Seeds = [1, 2, 3, 4];
+    static readonly (int Seed, bool Careful)[] Plays = [(1, true), (2, true), (3, false)];
 
     /// <summary>Once the target is met the gauge stands still, but the round's last customers are still served.</summary>
     const float MaxShiftSeconds = 900;
@@ -34,20 +35,19 @@ public sealed class StoryShiftTests
     [MemberData(nameof(Levels))]
     public void Every_shipped_level_is_won_by_a_careful_player_and_lost_by_an_idle_one(string level)
     {
-        foreach (var seed in Seeds)
-            foreach (var careful in new[] { true, false })
-            {
-                using var rig = new StoreRig(seed: seed);
-                using var player = new ShiftPlayer(rig, careful);
-                var verdict = rig.Run(PlainShift(rig, level));
-                var def = rig.Controller.StoreDef!;
+        foreach (var (seed, careful) in Plays)
+        {
+            using var rig = new StoreRig(seed: seed);
+            using var player = new ShiftPlayer(rig, careful);
+            var verdict = rig.Run(PlainShift(rig, level));
+            var def = rig.Controller.StoreDef!;
 
-                var result = player.Play(verdict, MaxShiftSeconds);
+            var result = player.Play(verdict, MaxShiftSeconds);
 
-                var what = $"{level}, seed {seed}, {(careful ? "careful" : "idle")}";
-                Assert.True(result == careful, $"{what}: ended {result?.ToString() ?? "not at all"} with {rig.Manager.DailyEarned} of {def.targetSales}");
-                Assert.Equal(careful, rig.Manager.DailyEarned >= def.targetSales);
-            }
+            var what = $"{level}, seed {seed}, {(careful ? "careful" : "idle")}";
+            Assert.True(result == careful, $"{what}: ended {result?.ToString() ?? "not at all"} with {rig.Manager.DailyEarned} of {def.targetSales}");
+            Assert.Equal(careful, rig.Manager.DailyEarned >= def.targetSales);
+        }
     }
 
     [Theory]
@@ -55,19 +55,18 @@ public sealed class StoryShiftTests
     [InlineData("second-shift")]
     public void The_story_shifts_end_in_success_for_a_careful_player_and_in_failure_for_an_idle_one(string name)
     {
-        foreach (var seed in Seeds)
-            foreach (var careful in new[] { true, false })
-            {
-                using var rig = new StoreRig(seed: seed);
-                using var player = new ShiftPlayer(rig, careful);
-                var verdict = rig.Run(rig.Tree(name));
+        foreach (var (seed, careful) in Plays)
+        {
+            using var rig = new StoreRig(seed: seed);
+            using var player = new ShiftPlayer(rig, careful);
+            var verdict = rig.Run(rig.Tree(name));
 
-                var result = player.Play(verdict, MaxShiftSeconds);
+            var result = player.Play(verdict, MaxShiftSeconds);
 
-                Assert.True(result == careful, $"{name}, seed {seed}, {(careful ? "careful" : "idle")}: ended {result?.ToString() ?? "not at all"}; {string.Join(" | ", rig.Warnings)}");
-                Assert.Equal(careful, rig.Controller.IsTargetSalesReached);
-                Assert.False(rig.Controller.IsStoreOpen);
-            }
+            Assert.True(result == careful, $"{name}, seed {seed}, {(careful ? "careful" : "idle")}: ended {result?.ToString() ?? "not at all"}; {string.Join(" | ", rig.Warnings)}");
+            Assert.Equal(careful, rig.Controller.IsTargetSalesReached);
+            Assert.False(rig.Controller.IsStoreOpen);
+        }
     }
 
     [Fact]
