@@ -15,6 +15,8 @@ public static class PopupButtonTemplate
     /// <summary>Room for a price of three digits, so that a long text shrinks before the price does.</summary>
     const float AmountMinWidth = 64;
 
+    const float MinTextSize = Theme.ButtonText / 2;
+
     /// <summary>Makers of a button of each skin, by the skin's value, as the popup asks for them.</summary>
     public static IReadOnlyList<Func<SceneObject>?> Makers { get; } = [.. ButtonLook.Drawn.Select(skin => (Func<SceneObject>?)(() => Make(skin)))];
 
@@ -22,7 +24,11 @@ public static class PopupButtonTemplate
     {
         var look = ButtonLook.Of(skin);
         var face = Face(look.Fill);
+        // A pill holds one line: a long text shrinks on it, below the theme's small size if four buttons share a
+        // narrow row, rather than wrapping out of the pill.
         var text = Label(TextStyle.Button, look.Text);
+        text.Wrap = false;
+        text.MinFontSize = MinTextSize;
         var gem = Picture(Art.Gem);
         var amount = Label(TextStyle.Button, look.Text);
         amount.Wrap = false;
