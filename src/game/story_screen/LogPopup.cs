@@ -14,7 +14,7 @@ public sealed class LogPopup : Component
     public const int MaxEntryCount = 30;
     public const int DroppedEntryCount = 15;
 
-    /// <summary>What an entry says for a picture sent without words.</summary>
+    /// <summary>What an entry says for a picture sent without words, in Korean; the other languages have it translated.</summary>
     public const string ImageOnlyText = "(이미지)";
 
     public required Func<SceneObject> LogEntryTemplate { get; init; }
@@ -41,7 +41,7 @@ public sealed class LogPopup : Component
     /// <summary>Adds a part to the backlog; a part of the same speaker in the same voice joins the last entry.</summary>
     public void AppendSpeakerMessage(string speaker, string message, bool thinking, AssetReference? attachedImageSpriteRef)
     {
-        var text = string.IsNullOrEmpty(message) && attachedImageSpriteRef is not null ? ImageOnlyText : message ?? "";
+        var text = string.IsNullOrEmpty(message) && attachedImageSpriteRef is not null ? LocalizedTextUtil.Localized("\\" + ImageOnlyText) : message ?? "";
         if (GetLastLogEntry() is { } last && last.SpeakerText == Vornix.Game.StoryScreen.LogEntry.Plain(speaker) && last.Thinking == thinking)
         {
             last.AppendMessageNewLine(text);

@@ -36,13 +36,29 @@ public sealed class BacklogTests
         popup.AppendSpeakerMessage("탐시", "하나", false, null);
         popup.AppendSpeakerMessage("탐시", "둘", false, null);
         popup.AppendSpeakerMessage("탐시", "(속으로)", true, null);
-        popup.AppendSpeakerMessage("준", "", false, Picture);
-        popup.AppendSpeakerMessage("준", "", false, null);
         popup.AppendSpeakerMessage("옥", "", false, null);
 
-        Assert.Equal(["[~~~~~~]", "탐시: 하나\n둘", "탐시: (속으로)", "준: (이미지)\n", "옥: "], Shown(popup));
+        Assert.Equal(["[~~~~~~]", "탐시: 하나\n둘", "탐시: (속으로)", "옥: "], Shown(popup));
         // The title's hidden message still takes the part that follows it.
         Assert.Equal("\n제목에 이어짐", Entries(popup)[0].LogEntryMessageText.Text);
+    }
+
+    [Theory]
+    [InlineData(0, "(이미지)")]
+    [InlineData(1, "(picture)")]
+    [InlineData(2, "(imagen)")]
+    public void A_picture_sent_without_words_is_named_in_the_players_language(int language, string shown)
+    {
+        using var rig = new PresenterRig(languageCode: language);
+        rig.Preload([.. StoryArt.Templates]);
+        var (o, popup) = LogPopupTemplate.Build();
+        rig.Load(o);
+
+        popup.AppendSpeakerMessage("준", "", false, Picture);
+        popup.AppendSpeakerMessage("준", "", false, null);
+
+        // The empty line after the picture still takes its own line in the entry.
+        Assert.Equal([$"준: {shown}\n"], Shown(popup));
     }
 
     [Fact]
