@@ -22,7 +22,7 @@ public sealed class StoryAppPictures
 
     static StoryRig Rig(string language, params string[] more)
     {
-        var rig = new StoryRig(language, [Background, Jun, Tamsi, Photo, .. more]);
+        var rig = new StoryRig(language, texts: true, [Background, Jun, Tamsi, Photo, .. more]);
         var backdrop = Kit.Backdrop("Background", new Image { Sprite = StoryRig.Loaded(Background) }, 2);
         rig.Add(backdrop);
         Data.CachedTexNatDimInfo = new SpriteSizeTable(rig.Resources);

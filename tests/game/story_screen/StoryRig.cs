@@ -17,7 +17,10 @@ public sealed class StoryRig : IDisposable
     readonly CoreRig core;
     readonly SceneObject canvasRoot;
 
-    public StoryRig(string language = "ko", params string[] preload)
+    public StoryRig(string language = "ko", params string[] preload) : this(language, texts: false, preload) { }
+
+    /// <summary>With texts, the built data set and a menu that names the language, so that interface texts resolve.</summary>
+    public StoryRig(string language, bool texts, params string[] preload)
     {
         core = new CoreRig(language);
         ResetStatics();
@@ -29,8 +32,17 @@ public sealed class StoryRig : IDisposable
         AsyncResources.Instance = Resources;
         Canvas = new Canvas();
         canvasRoot = Kit.CanvasRoot("Canvas", Canvas);
-        Scene = core.Load(new SceneObject("Managers") { Components = { Resources } }, canvasRoot);
+        var managers = new SceneObject("Managers") { Components = { Resources } };
+        if (texts)
+        {
+            MenuState.Instance = new FakeMenu { CurrentLanguageCode = language switch { "en" => 1, "es" => 2, _ => 0 } };
+            var data = new Data();
+            Data.Instance = data;
+            managers.Components.Add(data);
+        }
+        Scene = core.Load(managers, canvasRoot);
         Step();
+        Assert.True(!texts || Host.StepUntil(() => Data.Instance!.DataSetIsReady), "the data set did not load");
     }
 
     public HeadlessHost Host => core.Host;

@@ -10,13 +10,13 @@ namespace Vornix.Game.Tests.Minigames.Store;
 
 /// <summary>
 /// The shipped shifts played to their end by players who see only the screen and tap at a human pace: the story's own
-/// shift trees, and every shipped level in a plain shift of rounds. A careful player plays each over two seeds, so that
-/// no single lucky run of customers carries it; an idle one loses whatever the customers, so one seed shows it.
+/// shift trees, and every shipped level in a plain shift of rounds, each over several seeds of customers for a careful
+/// player and for an idle one.
 /// </summary>
 [Collection(RuntimeCollection.Name)]
 public sealed class StoryShiftTests
 {
-    static readonly (int Seed, bool Careful)[] Plays = [(1, true), (2, true), (3, false)];
+    static readonly (int Seed, bool Careful)[] Plays = [(1, true), (2, true), (3, true), (4, true), (5, false), (6, false)];
 
     /// <summary>Once the target is met the gauge stands still, but the round's last customers are still served.</summary>
     const float MaxShiftSeconds = 900;
