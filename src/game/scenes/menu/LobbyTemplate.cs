@@ -60,7 +60,6 @@ public static class LobbyTemplate
         click.OnClick.AddListener(press);
         var stripe = new Image { Color = Theme.Coral, CornerRadius = StripeHeight / 2, RaycastTarget = false };
         var veil = new Image { Color = MenuLook.LockedVeil, CornerRadius = Theme.LargeCorner, RaycastTarget = false, Enabled = false };
-        var partLabel = Label(TextStyle.Title, Theme.Coral, text: $"PART {part}");
         var badge = ClearedBadge();
         var lockMark = Row("Locked Mark", Theme.Gap / 2,
                 Icon("Lock", TintedPicture(MenuArt.Lock, Theme.Cream), MenuLook.ChapterBadge / 2),
@@ -71,7 +70,7 @@ public static class LobbyTemplate
         card.Components.Add(click);
         card.Components.Add(button);
         card.Children.Add(new SceneObject("Stripe") { Components = { stripe } }.Band(top: true, StripeHeight, Theme.Margin).Inset(Theme.Margin * 2, 0));
-        card.Children.Add(Text("Part", partLabel).Band(top: true, PartHeight, Theme.Margin * 2 + StripeHeight));
+        card.Children.Add(LocalizedFill("Part", $"PART {part}", TextStyle.Title, Theme.Coral).Band(top: true, PartHeight, Theme.Margin * 2 + StripeHeight));
         card.Children.Add(LocalizedFill("Name", chapterNames[index], TextStyle.Dialogue, Theme.Ink).Band(top: true, NameHeight, Theme.Margin * 3 + StripeHeight + PartHeight).Inset(Theme.Margin, 0));
         card.Children.Add(badge);
         card.Children.Add(new SceneObject("Veil") { Components = { veil } }.Fill());
