@@ -4,8 +4,10 @@ using Vornix.Game.Core;
 using Vornix.Game.Dialogue;
 using Vornix.Game.Menus;
 using Vornix.Game.Minigames.Link;
+using Vornix.Game.Minigames.Store;
 using Vornix.Game.Scenes;
 using Vornix.Game.StoryScreen;
+using Vornix.Game.Tests.Minigames.Store;
 using Vornix.Game.Tests.Scenes;
 
 namespace Vornix.Game.Tests.Story;
@@ -24,12 +26,17 @@ public sealed class StoryPlayer : IDisposable
     const int FramesPerBall = 2;
 
     readonly string language;
+    readonly ShiftPlayer shift;
 
-    /// <summary>A new player in a language; with a tree's name, the story starts at that tree as a chapter start does.</summary>
-    public StoryPlayer(string language = "ko", string? startTree = null)
+    /// <summary>
+    /// A new player in a language; with a tree's name, the story starts at that tree as a chapter start does. A careful
+    /// player serves every customer of a shift; a careless one lets the shifts run out.
+    /// </summary>
+    public StoryPlayer(string language = "ko", string? startTree = null, bool carefulShifts = true)
     {
         this.language = language;
         Game = new GameRig(language: language);
+        shift = new ShiftPlayer(new StoryShiftScreen(Game), carefulShifts);
         if (startTree is not null)
             DialogStarter.ModifyStartDialogTree(DialogStarter.StoryAssetFolder + startTree);
         Game.BootToDialog();
@@ -64,6 +71,16 @@ public sealed class StoryPlayer : IDisposable
 
     /// <summary>Whether the story waits for the player's next link on the board.</summary>
     public static bool BoardWaits => CurrentNode is LinkMinigameNode { command: LinkMinigameNodeCommand.WaitForMatch };
+
+    /// <summary>
+    /// Whether a store shift holds the screen: while the story stands on one of the store's nodes, from the opening to
+    /// the closing, or a popup of the store's layer is up.
+    /// </summary>
+    static bool ShiftRuns => CurrentNode is TamsiStatementNode || CurrentNode?.GetType().Name.StartsWith("Store", StringComparison.Ordinal) == true
+        || SceneManager.FindFirst<StoreMinigame>()?.Object.GetComponentInParent<SceneGroup>()?.ConfirmPopup is { IsOpened: true };
+
+    /// <summary>How many taps the player gave in the store's shifts.</summary>
+    public int ShiftTaps => shift.Taps;
 
     /// <summary>How many links the player drew.</summary>
     public int Links { get; private set; }
@@ -103,6 +120,11 @@ public sealed class StoryPlayer : IDisposable
             if (BoardWaits)
             {
                 DrawLink();
+                continue;
+            }
+            if (ShiftRuns)
+            {
+                shift.Play(() => ShiftRuns ? null : true, ShiftPlayer.TapGap);
                 continue;
             }
             // A profile card that opened by itself waits for its cross; the archive's cards in the menu are not it.
@@ -227,5 +249,27 @@ public sealed class StoryPlayer : IDisposable
     public (SceneObject? Hit, Canvas? Canvas) HitAtMiddle() =>
         EventSystem.Raycast(new Vector2(Game.Host.Width / 2f, Game.Host.Height * 2 / 3f));
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose()
+    {
+        shift.Dispose();
+        Game.Dispose();
+    }
+
+    /// <summary>The store of the story scene, as a shift player sees it.</summary>
+    sealed class StoryShiftScreen(GameRig game) : IShiftScreen
+    {
+        public StoreMinigame Controller => SceneManager.FindFirst<StoreMinigame>()!;
+        public SceneGroup StoreGroup => Controller.Object.GetComponentInParent<SceneGroup>()!;
+        public StoreItemInterfaceButtonGroup Buttons => SceneManager.FindFirst<StoreItemInterfaceButtonGroup>()!;
+        public StoreItemFinalConfirmButton Confirm => SceneManager.FindFirst<StoreItemFinalConfirmButton>()!;
+        public AgeCheckButton AgeCheck => SceneManager.FindFirst<AgeCheckButton>()!;
+
+        public void Tap(SceneObject target) => game.Tap(target);
+
+        public void Seconds(float seconds, float frame)
+        {
+            for (var t = 0f; t < seconds; t += frame)
+                game.Step(frame);
+        }
+    }
 }

@@ -3,6 +3,7 @@ using Vornix.Engine;
 using Vornix.Game.Core;
 using Vornix.Game.Dialogue;
 using Vornix.Game.Minigames.Store;
+using Vornix.Game.StoryScreen;
 
 namespace Vornix.Game.Tests.Minigames.Store;
 
@@ -12,14 +13,14 @@ namespace Vornix.Game.Tests.Minigames.Store;
 /// careful player serves every order; an idle one only answers popups and lines, and lets the gauge run out. Story
 /// lines are gone on from as the story's next button would.
 /// </summary>
-sealed class ShiftPlayer : IDisposable
+public sealed class ShiftPlayer : IDisposable
 {
     public const float TapGap = 0.5f;
 
     /// <summary>The player's phone draws twenty frames a second: a slow one, on which a whole shift must play as well.</summary>
     const float FrameSeconds = 1 / 20f;
 
-    readonly StoreRig rig;
+    readonly IShiftScreen rig;
     readonly bool careful;
     readonly Action<SubtitlesRequestInfo> onRequest;
     SubtitlesRequestInfo? pendingLine;
@@ -28,11 +29,12 @@ sealed class ShiftPlayer : IDisposable
     readonly Dictionary<string, int> handed = [];
     bool idChecked;
 
-    public ShiftPlayer(StoreRig rig, bool careful)
+    public ShiftPlayer(IShiftScreen rig, bool careful)
     {
         this.rig = rig;
         this.careful = careful;
-        onRequest = r => pendingLine = r.Continue is not null && r.statement is not null ? r : pendingLine;
+        // Only the shift's own lines are the player's to go on from; the story's before and after are not.
+        onRequest = r => pendingLine = r.Continue is not null && r.statement is not null && rig.Controller.storeState != StoreMinigame.StoreState.Hidden ? r : pendingLine;
         DialogueTree.OnSubtitlesRequest += onRequest;
     }
 
@@ -78,9 +80,9 @@ sealed class ShiftPlayer : IDisposable
         if (!careful)
             return false;
         // A guided shift points the way: an arrow on the confirm button means the order is complete.
-        if (rig.Store.Confirm.ShowGuideArrow)
+        if (rig.Confirm.ShowGuideArrow)
         {
-            rig.Tap(rig.Store.Confirm.Object);
+            rig.Tap(rig.Confirm.Object);
             return true;
         }
         if (!customer.IsBalloonShown)
@@ -95,13 +97,13 @@ sealed class ShiftPlayer : IDisposable
             handed.Clear();
             idChecked = false;
         }
-        if (rig.Store.AgeCheck.IsShown && !idChecked)
+        if (rig.AgeCheck.IsShown && !idChecked)
         {
             idChecked = true;
-            rig.Tap(rig.Store.AgeCheck.Object);
+            rig.Tap(rig.AgeCheck.Object);
             return true;
         }
-        if (rig.Store.AgeCheck.IsShown && !customer.IsIdentificationCardShown)
+        if (rig.AgeCheck.IsShown && !customer.IsIdentificationCardShown)
             return false;
         foreach (var (button, units) in order)
             if (handed.GetValueOrDefault(button.Name) < units)
@@ -110,24 +112,39 @@ sealed class ShiftPlayer : IDisposable
                 rig.Tap(button.Object);
                 return true;
             }
-        rig.Tap(rig.Store.Confirm.Object);
+        rig.Tap(rig.Confirm.Object);
         handed.Clear();
         servedBalloon = "";
         return true;
+    }
+
+    /// <summary>
+    /// How a balloon names a count of the good on a button, in the language on screen: "우유 2개", "2 milks" (with the
+    /// plurals the store mends), "2 de leche". The count is the pattern's one group.
+    /// </summary>
+    static string OrderPattern(string name)
+    {
+        var word = Regex.Escape(name.ToLowerInvariant());
+        return Data.CurrentLanguageCode switch
+        {
+            1 => $"(?<!\\w)(\\d+) (?:{word}|{word}s|{word}es{(name.EndsWith('y') ? "|" + Regex.Escape(name[..^1].ToLowerInvariant()) + "ies" : "")})(?!\\w)",
+            2 => $"(?<!\\w)(\\d+) de {word}(?!\\w)",
+            _ => $"(?<![가-힣]){Regex.Escape(name)} (\\d+)개",
+        };
     }
 
     /// <summary>The till buttons an order names, with the units to hand over: a 1+1 or 2+1 mark on a button rounds up.</summary>
     List<(StoreItemInterfaceButton Button, int Units)> ReadOrder(string balloon)
     {
         var wanted = new List<(StoreItemInterfaceButton, int)>();
-        var buttons = rig.Store.Buttons.storeItemInterfaceButtons
+        var buttons = rig.Buttons.storeItemInterfaceButtons
             .Where(b => b.text is { Text.Length: > 0 })
             .Select(b => (Button: b, Lines: b.text!.Text.Split('\n')))
             .OrderByDescending(b => b.Lines[0].Length);
         var rest = balloon;
         foreach (var (button, lines) in buttons)
         {
-            var match = Regex.Match(rest, $"(?<![가-힣]){Regex.Escape(lines[0])} (\\d+)개");
+            var match = Regex.Match(rest, OrderPattern(lines[0]), RegexOptions.IgnoreCase);
             if (!match.Success)
                 continue;
             rest = rest.Remove(match.Index, match.Length);
@@ -141,4 +158,20 @@ sealed class ShiftPlayer : IDisposable
     }
 
     public void Dispose() => DialogueTree.OnSubtitlesRequest -= onRequest;
+}
+
+/// <summary>What a shift player sees of the store and how it taps: a store built alone, or the one in the story scene.</summary>
+public interface IShiftScreen
+{
+    SceneGroup StoreGroup { get; }
+    StoreMinigame Controller { get; }
+    StoreItemInterfaceButtonGroup Buttons { get; }
+    StoreItemFinalConfirmButton Confirm { get; }
+    AgeCheckButton AgeCheck { get; }
+
+    /// <summary>A tap at the centre of an object, through the window.</summary>
+    void Tap(SceneObject target);
+
+    /// <summary>Steps frames of the given length until the seconds have passed.</summary>
+    void Seconds(float seconds, float frame);
 }
