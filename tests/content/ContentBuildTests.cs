@@ -143,6 +143,7 @@ public sealed class ContentBuildTests : IDisposable
         { "sounds/hum.wav", "RIFF", "sounds/hum.wav", "not a RIFF WAVE file" },
         { "scenes.yaml", "scenes:\n  - Dialog\n  - name: Dialog\n", "scenes.yaml(3,5)", "the address \"Dialog\" is also made by" },
         { "scenes.yaml", "scenes:\n  - art/icons\n", "scenes.yaml(2,5)", "the address \"art/icons\" is also made by" },
+        { "art/icons.svg.yaml", "pivot: [0.5, 아\nscale: 2\n", "art/icons.svg.yaml(2,1)", "look for an unclosed bracket" },
     };
 
     [Theory]

@@ -22,17 +22,26 @@ sealed class YamlFile
     /// <summary>Reads a file; a syntax error is a <see cref="ContentErrorException"/> at its place.</summary>
     public static YamlFile Load(string path, string displayPath)
     {
+        using var reader = new StreamReader(path);
+        var scanner = new Scanner(reader);
         try
         {
-            using var reader = new StreamReader(path);
             var stream = new YamlStream();
-            stream.Load(reader);
+            stream.Load(new Parser(scanner));
             return new YamlFile(displayPath, stream.Documents.Count == 0 ? null : stream.Documents[0].RootNode);
         }
         catch (YamlException e)
         {
             var message = e.InnerException?.Message ?? e.Message;
             throw new ContentErrorException(new ContentError(displayPath, (int)e.Start.Line, (int)e.Start.Column, message));
+        }
+        catch (InvalidOperationException)
+        {
+            // The scanner gives up without a mark of its own on some unfinished flow collections; where it stopped
+            // reading is the place to look.
+            var at = scanner.CurrentPosition;
+            throw new ContentErrorException(new ContentError(displayPath, (int)at.Line, (int)at.Column,
+                "the YAML cannot be read from here on; look for an unclosed bracket, brace or quote above"));
         }
     }
 
