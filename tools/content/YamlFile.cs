@@ -19,6 +19,9 @@ sealed class YamlFile
     /// <summary>The document's top node; none for an empty file.</summary>
     public YamlNode? Root { get; }
 
+    /// <summary>How the scanner's own errors begin, as opposed to the parser's.</summary>
+    const string ScanningPrefix = "While scanning";
+
     /// <summary>Reads a file; a syntax error is a <see cref="ContentErrorException"/> at its place.</summary>
     public static YamlFile Load(string path, string displayPath)
     {
@@ -29,6 +32,14 @@ sealed class YamlFile
             var stream = new YamlStream();
             stream.Load(new Parser(scanner));
             return new YamlFile(displayPath, stream.Documents.Count == 0 ? null : stream.Documents[0].RootNode);
+        }
+        catch (SyntaxErrorException e) when (e.Message.StartsWith(ScanningPrefix, StringComparison.Ordinal) && scanner.CurrentPosition.Index > e.Start.Index)
+        {
+            // The scanner marks such an error with the start of what it was reading, which can be many lines up; the
+            // slip is where it stopped.
+            var at = scanner.CurrentPosition;
+            throw new ContentErrorException(new ContentError(displayPath, (int)at.Line, (int)at.Column,
+                $"{e.Message.TrimEnd('.')} (it begins at line {e.Start.Line}, column {e.Start.Column})"));
         }
         catch (YamlException e)
         {
