@@ -3,15 +3,36 @@
 
 vornix_root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 
-# Debian packages the window, the sound and the Korean text need.
-vornix_runtime_packages=(fonts-noto-cjk libx11-6 libxext6 libxrandr2 libxcursor1 libxi6 libxss1 libxfixes3 libxkbcommon0 libwayland-client0 libegl1 libgl1 libasound2 libpulse0 libfontconfig1)
+# Debian packages the window, the sound and the Korean text need. "a|b" names one package by its newer and older
+# names: newer releases renamed the sound library, and the old name there is only an alias that no package owns.
+vornix_runtime_packages=(fonts-noto-cjk libx11-6 libxext6 libxrandr2 libxcursor1 libxi6 libxss1 libxfixes3 libxkbcommon0 libwayland-client0 libegl1 libgl1 'libasound2t64|libasound2' libpulse0 libfontconfig1)
 
+vornix_installed() {
+    dpkg-query -W -f='${Status}' "$1" 2>/dev/null | grep -q "install ok installed"
+}
+
+# The entries of which no name is installed.
 vornix_missing_packages() {
-    local missing=()
+    local missing=() names name found
     for p in "$@"; do
-        dpkg-query -W -f='${Status}' "$p" 2>/dev/null | grep -q "install ok installed" || missing+=("$p")
+        IFS='|' read -ra names <<<"$p"
+        found=""
+        for name in "${names[@]}"; do
+            vornix_installed "$name" && found=1 && break
+        done
+        [ -n "$found" ] || missing+=("$p")
     done
     echo "${missing[@]}"
+}
+
+# The first name of an entry that the package lists hold, else its first name.
+vornix_installable_name() {
+    local names name
+    IFS='|' read -ra names <<<"$1"
+    for name in "${names[@]}"; do
+        apt-cache show "$name" >/dev/null 2>&1 && echo "$name" && return
+    done
+    echo "${names[0]}"
 }
 
 # Installs the given Debian packages that are not there yet, saying which.
@@ -20,12 +41,19 @@ vornix_ensure_packages() {
     local missing
     missing=$(vornix_missing_packages "$@")
     [ -z "$missing" ] && return 0
-    echo "Installing missing packages: $missing" >&2
+    local shown=() p
+    for p in $missing; do
+        shown+=("${p%%|*}")
+    done
+    echo "Installing missing packages: ${shown[*]}" >&2
     local sudo=""
     [ "$(id -u)" -ne 0 ] && sudo="sudo"
     $sudo apt-get update -qq >/dev/null
-    # shellcheck disable=SC2086
-    DEBIAN_FRONTEND=noninteractive $sudo apt-get install -y -qq --no-install-recommends $missing >/dev/null
+    local names=()
+    for p in $missing; do
+        names+=("$(vornix_installable_name "$p")")
+    done
+    DEBIAN_FRONTEND=noninteractive $sudo apt-get install -y -qq --no-install-recommends "${names[@]}" >/dev/null
 }
 
 vornix_require_dotnet() {

@@ -61,8 +61,11 @@ public sealed unsafe class SdlWindow : IDisposable
         SDL_Rect usable;
         if (SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(window), &usable))
             factor = Math.Min(factor, LargestShareOfScreen * Math.Min((float)usable.w / size.Width, (float)usable.h / size.Height));
-        if (factor > 1)
-            SDL_SetWindowSize(window, (int)(size.Width * factor), (int)(size.Height * factor));
+        if (factor <= 1)
+            return;
+        SDL_SetWindowSize(window, (int)(size.Width * factor), (int)(size.Height * factor));
+        // The window was placed for its first size; placed again, the grown one stays on the screen.
+        SDL_SetWindowPosition(window, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
     }
 
     public int PixelWidth { get; private set; }

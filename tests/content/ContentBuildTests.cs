@@ -143,6 +143,9 @@ public sealed class ContentBuildTests : IDisposable
         { "sounds/hum.wav", "RIFF", "sounds/hum.wav", "not a RIFF WAVE file" },
         { "scenes.yaml", "scenes:\n  - Dialog\n  - name: Dialog\n", "scenes.yaml(3,5)", "the address \"Dialog\" is also made by" },
         { "scenes.yaml", "scenes:\n  - art/icons\n", "scenes.yaml(2,5)", "the address \"art/icons\" is also made by" },
+        { "art/icons.svg.yaml", "pivot: [0.5, 아\nscale: 2\n", "art/icons.svg.yaml(2,1)", "look for an unclosed bracket" },
+        { "art/icons.svg.yaml", "scale: 2\npivot: [0.5, 0.5]\n\tguid: x\n", "art/icons.svg.yaml(3,1)", "invalid tab as indentation (it begins at line 1, column 1)" },
+        { "art/icons.svg.yaml", "scale: 2\nname: \"open\npivot: [0.5, 0.5]\n", "art/icons.svg.yaml(3,1)", "(it begins at line 2, column 7)" },
     };
 
     [Theory]

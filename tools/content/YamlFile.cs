@@ -19,20 +19,40 @@ sealed class YamlFile
     /// <summary>The document's top node; none for an empty file.</summary>
     public YamlNode? Root { get; }
 
+    /// <summary>How the scanner's own errors begin, as opposed to the parser's.</summary>
+    const string ScanningPrefix = "While scanning";
+
     /// <summary>Reads a file; a syntax error is a <see cref="ContentErrorException"/> at its place.</summary>
     public static YamlFile Load(string path, string displayPath)
     {
+        using var reader = new StreamReader(path);
+        var scanner = new Scanner(reader);
         try
         {
-            using var reader = new StreamReader(path);
             var stream = new YamlStream();
-            stream.Load(reader);
+            stream.Load(new Parser(scanner));
             return new YamlFile(displayPath, stream.Documents.Count == 0 ? null : stream.Documents[0].RootNode);
+        }
+        catch (SyntaxErrorException e) when (e.Message.StartsWith(ScanningPrefix, StringComparison.Ordinal) && scanner.CurrentPosition.Index > e.Start.Index)
+        {
+            // The scanner marks such an error with the start of what it was reading, which can be many lines up; the
+            // slip is where it stopped.
+            var at = scanner.CurrentPosition;
+            throw new ContentErrorException(new ContentError(displayPath, (int)at.Line, (int)at.Column,
+                $"{e.Message.TrimEnd('.')} (it begins at line {e.Start.Line}, column {e.Start.Column})"));
         }
         catch (YamlException e)
         {
             var message = e.InnerException?.Message ?? e.Message;
             throw new ContentErrorException(new ContentError(displayPath, (int)e.Start.Line, (int)e.Start.Column, message));
+        }
+        catch (InvalidOperationException)
+        {
+            // The scanner gives up without a mark of its own on some unfinished flow collections; where it stopped
+            // reading is the place to look.
+            var at = scanner.CurrentPosition;
+            throw new ContentErrorException(new ContentError(displayPath, (int)at.Line, (int)at.Column,
+                "the YAML cannot be read from here on; look for an unclosed bracket, brace or quote above"));
         }
     }
 

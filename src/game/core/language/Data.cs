@@ -62,7 +62,7 @@ public sealed class Data : Component
         }
         catch (Exception e)
         {
-            Log.Exception(e, this);
+            // The message names the file and what is wrong with it; a stack trace would only bury it.
             ReportLoadFailure($"The data set {Describe(DataSetKey)} could not be loaded: {e.Message}");
             return;
         }
@@ -88,7 +88,6 @@ public sealed class Data : Component
         }
         catch (Exception e)
         {
-            Log.Exception(e);
             ReportLoadFailure($"The texture-size table {Describe(TexNatDimInfoKey)} could not be loaded: {e.Message}");
         }
     }
