@@ -10,10 +10,14 @@ namespace Vornix.Game.Tests.Core;
 public sealed class CoreRig : IDisposable
 {
     readonly IDisposable subscription;
-    readonly string folder = Path.Combine(Path.GetTempPath(), "vornix-core-" + Guid.NewGuid().ToString("N"));
+    readonly string folder;
+    readonly bool ownsFolder;
 
-    public CoreRig(string language = "ko", RuntimePlatform platform = RuntimePlatform.Android)
+    /// <summary>A run in a new temporary folder, or in the given one, which is left as the run leaves it.</summary>
+    public CoreRig(string language = "ko", RuntimePlatform platform = RuntimePlatform.Android, string? dataFolder = null)
     {
+        ownsFolder = dataFolder is null;
+        folder = dataFolder ?? Path.Combine(Path.GetTempPath(), "vornix-core-" + Guid.NewGuid().ToString("N"));
         ResetStatics();
         Host = new HeadlessHost(folder, platform: platform, systemLanguage: language);
         Preferences.Load(folder);
@@ -87,7 +91,8 @@ public sealed class CoreRig : IDisposable
         Host.Dispose();
         ResetStatics();
         Preferences.Unload();
-        try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+        if (ownsFolder)
+            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
         var unexpected = Logged.Where(e => e.Level == LogLevel.Error && !ExpectedErrors.Any(x => e.Message.Contains(x))).ToList();
         Assert.True(unexpected.Count == 0, "Unexpected errors: " + string.Join("; ", unexpected.Select(e => e.Message)));
     }

@@ -16,9 +16,10 @@ public sealed class GameRig : IDisposable
 
     readonly CoreRig core;
 
-    public GameRig(int width = 1280, int height = 640, string language = "ko", RuntimePlatform platform = RuntimePlatform.Android)
+    /// <summary>A new run; given a data folder, a run on what an earlier run left there, as a restart of the program is.</summary>
+    public GameRig(int width = 1280, int height = 640, string language = "ko", RuntimePlatform platform = RuntimePlatform.Android, string? dataFolder = null)
     {
-        core = new CoreRig(language, platform);
+        core = new CoreRig(language, platform, dataFolder);
         Host.Width = width;
         Host.Height = height;
         Assets.Initialize(ContentFolder);
@@ -35,6 +36,8 @@ public sealed class GameRig : IDisposable
     public List<string> ExpectedErrors => core.ExpectedErrors;
 
     public IEnumerable<string> Errors => core.Errors;
+
+    public List<LogEntry> Logged => core.Logged;
 
     public IEnumerable<string> Warnings => core.Warnings;
 

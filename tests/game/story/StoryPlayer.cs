@@ -43,6 +43,13 @@ public sealed class StoryPlayer : IDisposable
         Game.StepUntil(() => Loop?.CurrentInfo is not null, "the first line");
     }
 
+    /// <summary>A player of a game that is already under way, which stays its owner's to dispose.</summary>
+    public StoryPlayer(GameRig game, string language)
+    {
+        this.language = language;
+        Game = game;
+    }
+
     public GameRig Game { get; }
 
     public static DialogInterface? Loop => DialogInterface.Instance;

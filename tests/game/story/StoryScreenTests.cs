@@ -39,10 +39,14 @@ public sealed class StoryScreenTests
         Assert.Empty(player.Game.Warnings);
     }
 
-    [Fact]
-    public void A_tap_in_the_middle_of_the_screen_reaches_the_tap_area()
+    /// <summary>A day that opens on its banner leaves the hidden store's layer over the story; it must not take the tap.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("day2")]
+    [InlineData("day4")]
+    public void A_tap_in_the_middle_of_the_screen_reaches_the_tap_area(string? startTree)
     {
-        using var player = new StoryPlayer();
+        using var player = new StoryPlayer(startTree: startTree);
         var (hit, _) = player.HitAtMiddle();
         Assert.Equal("Next Button", hit?.Name);
     }

@@ -131,6 +131,16 @@ public sealed class CanvasGroupAlpha : Component
         AlphaSpeed = snapshot.alphaSpeed;
     }
 
+    /// <summary>An element that starts hidden takes no input until it is shown, whatever its group was built with.</summary>
+    protected override void Awake()
+    {
+        if (CanvasGroup is not null && targetAlpha <= 0)
+        {
+            CanvasGroup.Interactable = AlwaysInteractable;
+            CanvasGroup.BlocksRaycasts = false;
+        }
+    }
+
     protected override void Update()
     {
         if (CanvasGroup is null)
