@@ -10,10 +10,17 @@ namespace Vornix.Game.Tests.Core;
 public sealed class CoreRig : IDisposable
 {
     readonly IDisposable subscription;
-    readonly string folder = Path.Combine(Path.GetTempPath(), "vornix-core-" + Guid.NewGuid().ToString("N"));
+    readonly string folder;
+    readonly bool ownsFolder;
 
-    public CoreRig(string language = "ko", RuntimePlatform platform = RuntimePlatform.Android)
+    /// <summary>
+    /// A runtime over a new temporary data folder, removed again on dispose; or, given a folder, over that one, left
+    /// in place, so that a second game can start where the first one quit.
+    /// </summary>
+    public CoreRig(string language = "ko", RuntimePlatform platform = RuntimePlatform.Android, string? dataFolder = null)
     {
+        ownsFolder = dataFolder is null;
+        folder = dataFolder ?? Path.Combine(Path.GetTempPath(), "vornix-core-" + Guid.NewGuid().ToString("N"));
         ResetStatics();
         Host = new HeadlessHost(folder, platform: platform, systemLanguage: language);
         Preferences.Load(folder);
@@ -21,6 +28,8 @@ public sealed class CoreRig : IDisposable
     }
 
     public HeadlessHost Host { get; }
+
+    public string DataFolder => folder;
 
     public List<LogEntry> Logged { get; } = [];
 
@@ -87,7 +96,8 @@ public sealed class CoreRig : IDisposable
         Host.Dispose();
         ResetStatics();
         Preferences.Unload();
-        try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+        if (ownsFolder)
+            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
         var unexpected = Logged.Where(e => e.Level == LogLevel.Error && !ExpectedErrors.Any(x => e.Message.Contains(x))).ToList();
         Assert.True(unexpected.Count == 0, "Unexpected errors: " + string.Join("; ", unexpected.Select(e => e.Message)));
     }

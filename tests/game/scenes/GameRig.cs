@@ -16,9 +16,11 @@ public sealed class GameRig : IDisposable
 
     readonly CoreRig core;
 
-    public GameRig(int width = 1280, int height = 640, string language = "ko", RuntimePlatform platform = RuntimePlatform.Android)
+    /// <summary>A game over a new data folder, or over the given one, which a game before it may have saved into.</summary>
+    public GameRig(int width = 1280, int height = 640, string language = "ko", RuntimePlatform platform = RuntimePlatform.Android,
+        string? dataFolder = null)
     {
-        core = new CoreRig(language, platform);
+        core = new CoreRig(language, platform, dataFolder);
         Host.Width = width;
         Host.Height = height;
         Assets.Initialize(ContentFolder);
@@ -31,6 +33,8 @@ public sealed class GameRig : IDisposable
     public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
     public HeadlessHost Host => core.Host;
+
+    public string DataFolder => core.DataFolder;
 
     public List<string> ExpectedErrors => core.ExpectedErrors;
 

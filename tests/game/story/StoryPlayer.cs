@@ -25,18 +25,39 @@ public sealed class StoryPlayer : IDisposable
 
     readonly string language;
 
-    /// <summary>A new player in a language; with a tree's name, the story starts at that tree as a chapter start does.</summary>
-    public StoryPlayer(string language = "ko", string? startTree = null)
+    /// <summary>
+    /// A new player in a language; with a tree's name, the story starts at that tree as a chapter start does. Given a
+    /// data folder, the game keeps its save there, and <see cref="QuitAndRestart"/> can start it again on the same one.
+    /// </summary>
+    public StoryPlayer(string language = "ko", string? startTree = null, string? dataFolder = null)
     {
         this.language = language;
-        Game = new GameRig(language: language);
+        Game = new GameRig(language: language, dataFolder: dataFolder);
         if (startTree is not null)
             DialogStarter.ModifyStartDialogTree(DialogStarter.StoryAssetFolder + startTree);
+        Boot();
+    }
+
+    public GameRig Game { get; private set; }
+
+    void Boot()
+    {
         Game.BootToDialog();
         Game.StepUntil(() => Loop?.CurrentInfo is not null, "the first line");
     }
 
-    public GameRig Game { get; }
+    /// <summary>
+    /// Quits as the program does when it is told to end (every component hears of it and the save manager writes the
+    /// save), ends that game, and starts a new one on the same data folder, up to the story's first request.
+    /// </summary>
+    public void QuitAndRestart()
+    {
+        var folder = Game.DataFolder;
+        Game.Host.Runtime.Quit();
+        Game.Dispose();
+        Game = new GameRig(language: language, dataFolder: folder);
+        Boot();
+    }
 
     public static DialogInterface? Loop => DialogInterface.Instance;
 
@@ -85,13 +106,22 @@ public sealed class StoryPlayer : IDisposable
     /// <paramref name="choose"/> picks among those on screen. An option the popup refuses (one the player cannot pay
     /// for) is given up for the next one. Returns the lines read, in order.
     /// </summary>
-    public List<string> ReadUntil(Func<bool> done, Func<int, int> choose, int maxSteps = 20000)
+    /// <remarks>
+    /// Before each answer the reader gives, <paramref name="atWait"/> hears where the game waits (a question, the
+    /// board, a profile card, a line); when it answers true it has changed the game, and the reader looks again.
+    /// </remarks>
+    public List<string> ReadUntil(Func<bool> done, Func<int, int> choose, int maxSteps = 20000, Func<Wait, bool>? atWait = null)
     {
         var lines = new List<string>();
         string? last = null;
         var refused = 0;
         for (var step = 0; step < maxSteps && StoryRuns && !done(); step++)
         {
+            if (atWait is not null && WaitingFor() is { } wait && atWait(wait))
+            {
+                last = null;
+                continue;
+            }
             if (Question is { IsOpened: true } popup && popup.CanvasGroupAlpha.TargetReached)
             {
                 var buttons = popup.View.ButtonList.Where(b => b is not null && b.Object.ActiveInHierarchy).ToList();
@@ -123,6 +153,17 @@ public sealed class StoryPlayer : IDisposable
         }
         return lines;
     }
+
+    /// <summary>What the game waits for the player to do.</summary>
+    public enum Wait { Question, Board, Card, Line }
+
+    /// <summary>What the game waits for now, as the reader tells the cases apart; none while nothing waits.</summary>
+    public static Wait? WaitingFor() =>
+        Question is { IsOpened: true } popup && popup.CanvasGroupAlpha.TargetReached ? Wait.Question
+        : BoardWaits ? Wait.Board
+        : StoryCard is { } card && card.CanvasGroupAlpha.CanvasGroup is { Alpha: >= 1 } && card.Transform.FindDeepChild("Close") is not null ? Wait.Card
+        : Loop?.CurrentInfo is not null ? Wait.Line
+        : null;
 
     /// <summary>Waits for the balls to settle, then draws the longest link of a kind whose objective is still open.</summary>
     public void DrawLink()
