@@ -75,11 +75,27 @@ public static partial class Assets
         if (load.ImageFile is null)
         {
             if (!images.TryGetValue(file, out var held))
-                held = (DecodeImage(entry, ReadFile(entry)), 0);
+                held = (SharedImage(file, entry), 0);
             images[file] = (held.Image, held.Users + 1);
             load.ImageFile = file;
         }
         return images[file].Image;
+    }
+
+    /// <summary>
+    /// When set, every decoded bitmap is also kept here by file, past the store's own release and reset, and a later
+    /// load of the same file takes it from here instead of decoding it again. For a process that starts the game many
+    /// times over the same content, such as a test that quits and restarts at every line; the game leaves it unset.
+    /// </summary>
+    public static Dictionary<string, SKImage>? SharedImages { get; set; }
+
+    static SKImage SharedImage(string file, AssetEntry entry)
+    {
+        if (SharedImages is null)
+            return DecodeImage(entry, ReadFile(entry));
+        if (!SharedImages.TryGetValue(file, out var image))
+            SharedImages[file] = image = DecodeImage(entry, ReadFile(entry));
+        return image;
     }
 
     static SKImage DecodeImage(AssetEntry entry, byte[] bytes)

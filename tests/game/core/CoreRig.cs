@@ -13,7 +13,10 @@ public sealed class CoreRig : IDisposable
     readonly string folder;
     readonly bool ownsFolder;
 
-    /// <summary>A run in a new temporary folder, or in the given one, which is left as the run leaves it.</summary>
+    /// <summary>
+    /// A runtime over a new temporary data folder, removed again on dispose; or, given a folder, over that one, left
+    /// in place, so that a second game can start where the first one quit.
+    /// </summary>
     public CoreRig(string language = "ko", RuntimePlatform platform = RuntimePlatform.Android, string? dataFolder = null)
     {
         ownsFolder = dataFolder is null;
@@ -25,6 +28,8 @@ public sealed class CoreRig : IDisposable
     }
 
     public HeadlessHost Host { get; }
+
+    public string DataFolder => folder;
 
     public List<LogEntry> Logged { get; } = [];
 

@@ -33,6 +33,8 @@ public sealed class GameRig : IDisposable
 
     public HeadlessHost Host => core.Host;
 
+    public string DataFolder => core.DataFolder;
+
     public List<string> ExpectedErrors => core.ExpectedErrors;
 
     public IEnumerable<string> Errors => core.Errors;

@@ -30,15 +30,23 @@ public sealed class StoryPlayer : IDisposable
 
     /// <summary>
     /// A new player in a language; with a tree's name, the story starts at that tree as a chapter start does. A careful
-    /// player serves every customer of a shift; a careless one lets the shifts run out.
+    /// player serves every customer of a shift; a careless one lets the shifts run out. Given a data folder, the game
+    /// keeps its save there, and <see cref="QuitAndRestart"/> can start it again on the same one.
     /// </summary>
-    public StoryPlayer(string language = "ko", string? startTree = null, bool carefulShifts = true)
+    public StoryPlayer(string language = "ko", string? startTree = null, bool carefulShifts = true, string? dataFolder = null)
     {
         this.language = language;
-        Game = new GameRig(language: language);
-        shift = new ShiftPlayer(new StoryShiftScreen(Game), carefulShifts);
+        Game = new GameRig(language: language, dataFolder: dataFolder);
+        shift = new ShiftPlayer(new StoryShiftScreen(() => Game), carefulShifts);
         if (startTree is not null)
             DialogStarter.ModifyStartDialogTree(DialogStarter.StoryAssetFolder + startTree);
+        Boot();
+    }
+
+    public GameRig Game { get; private set; }
+
+    void Boot()
+    {
         Game.BootToDialog();
         Game.StepUntil(() => Loop?.CurrentInfo is not null, "the first line");
     }
@@ -48,9 +56,21 @@ public sealed class StoryPlayer : IDisposable
     {
         this.language = language;
         Game = game;
+        shift = new ShiftPlayer(new StoryShiftScreen(() => Game), careful: true);
     }
 
-    public GameRig Game { get; }
+    /// <summary>
+    /// Quits as the program does when it is told to end (every component hears of it and the save manager writes the
+    /// save), ends that game, and starts a new one on the same data folder, up to the story's first request.
+    /// </summary>
+    public void QuitAndRestart()
+    {
+        var folder = Game.DataFolder;
+        Game.Host.Runtime.Quit();
+        Game.Dispose();
+        Game = new GameRig(language: language, dataFolder: folder);
+        Boot();
+    }
 
     public static DialogInterface? Loop => DialogInterface.Instance;
 
@@ -109,13 +129,22 @@ public sealed class StoryPlayer : IDisposable
     /// <paramref name="choose"/> picks among those on screen. An option the popup refuses (one the player cannot pay
     /// for) is given up for the next one. Returns the lines read, in order.
     /// </summary>
-    public List<string> ReadUntil(Func<bool> done, Func<int, int> choose, int maxSteps = 20000)
+    /// <remarks>
+    /// Before each answer the reader gives, <paramref name="atWait"/> hears where the game waits (a question, the
+    /// board, a profile card, a line); when it answers true it has changed the game, and the reader looks again.
+    /// </remarks>
+    public List<string> ReadUntil(Func<bool> done, Func<int, int> choose, int maxSteps = 20000, Func<Wait, bool>? atWait = null)
     {
         var lines = new List<string>();
         string? last = null;
         var refused = 0;
         for (var step = 0; step < maxSteps && StoryRuns && !done(); step++)
         {
+            if (atWait is not null && WaitingFor() is { } wait && atWait(wait))
+            {
+                last = null;
+                continue;
+            }
             if (Question is { IsOpened: true } popup && popup.CanvasGroupAlpha.TargetReached)
             {
                 var buttons = popup.View.ButtonList.Where(b => b is not null && b.Object.ActiveInHierarchy).ToList();
@@ -152,6 +181,17 @@ public sealed class StoryPlayer : IDisposable
         }
         return lines;
     }
+
+    /// <summary>What the game waits for the player to do.</summary>
+    public enum Wait { Question, Board, Card, Line }
+
+    /// <summary>What the game waits for now, as the reader tells the cases apart; none while nothing waits.</summary>
+    public static Wait? WaitingFor() =>
+        Question is { IsOpened: true } popup && popup.CanvasGroupAlpha.TargetReached ? Wait.Question
+        : BoardWaits ? Wait.Board
+        : StoryCard is { } card && card.CanvasGroupAlpha.CanvasGroup is { Alpha: >= 1 } && card.Transform.FindDeepChild("Close") is not null ? Wait.Card
+        : Loop?.CurrentInfo is not null ? Wait.Line
+        : null;
 
     /// <summary>Waits for the balls to settle, then draws the longest link of a kind whose objective is still open.</summary>
     public void DrawLink()
@@ -263,7 +303,7 @@ public sealed class StoryPlayer : IDisposable
     }
 
     /// <summary>The store of the story scene, as a shift player sees it.</summary>
-    sealed class StoryShiftScreen(GameRig game) : IShiftScreen
+    sealed class StoryShiftScreen(Func<GameRig> game) : IShiftScreen
     {
         public StoreMinigame Controller => SceneManager.FindFirst<StoreMinigame>()!;
         public SceneGroup StoreGroup => Controller.Object.GetComponentInParent<SceneGroup>()!;
@@ -271,12 +311,12 @@ public sealed class StoryPlayer : IDisposable
         public StoreItemFinalConfirmButton Confirm => SceneManager.FindFirst<StoreItemFinalConfirmButton>()!;
         public AgeCheckButton AgeCheck => SceneManager.FindFirst<AgeCheckButton>()!;
 
-        public void Tap(SceneObject target) => game.Tap(target);
+        public void Tap(SceneObject target) => game().Tap(target);
 
         public void Seconds(float seconds, float frame)
         {
             for (var t = 0f; t < seconds; t += frame)
-                game.Step(frame);
+                game().Step(frame);
         }
     }
 }

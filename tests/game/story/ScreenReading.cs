@@ -1,0 +1,91 @@
+using System.Globalization;
+using Vornix.Engine;
+using Vornix.Game.Dialogue;
+using Vornix.Game.Save;
+
+namespace Vornix.Game.Tests.Story;
+
+/// <summary>
+/// What the screen shows, read from the objects as they stand: every picture and text that can be seen, with its
+/// place, its picture or words and how opaque it is, and the story's line and the part of it on screen.
+/// </summary>
+public sealed record ScreenReading(string? Line, int Part, string[] NodeStack, IReadOnlyList<string> Shown)
+{
+    /// <summary>Places are read to whole canvas units and opacity to a tenth, so that rounding noise is no change.</summary>
+    const float PlaceUnit = 2, AlphaStep = 0.1f;
+
+    /// <summary>Opacity below which a picture counts as not shown.</summary>
+    const float Unseen = 0.02f;
+
+    public static ScreenReading Take(Func<string, bool> leaveOut)
+    {
+        var shown = new List<string>();
+        foreach (var scene in SceneManager.LoadedScenes)
+            foreach (var root in scene.Roots)
+                Read(root, root.Name, 1, leaveOut, shown);
+        return Position() with { Shown = shown };
+    }
+
+    /// <summary>The line, its part and the story's position, without the screen.</summary>
+    public static ScreenReading Position()
+    {
+        var save = SaveLoadManager.Instance?.saveData;
+        return new ScreenReading(StoryPlayer.Line, save?.dialog?.mergedStatementIndex ?? -1,
+            [.. save?.lastStacktrace?.dialogTreeNodeUidStack?.Select(u => u ?? "") ?? []], []);
+    }
+
+    static void Read(SceneObject node, string path, float alpha, Func<string, bool> leaveOut, List<string> shown)
+    {
+        if (!node.ActiveInHierarchy || leaveOut(path))
+            return;
+        if (node.GetComponent<Canvas>() is { Enabled: false })
+            return;
+        if (node.GetComponent<CanvasGroup>() is { Enabled: true } group)
+            alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+        if (alpha < Unseen)
+            return;
+        foreach (var graphic in node.GetComponents<Graphic>())
+        {
+            var seen = alpha * graphic.Color.A;
+            if (!graphic.Enabled || seen < Unseen || What(graphic) is not { } what)
+                continue;
+            var corners = node.Rect.WorldCorners();
+            shown.Add(string.Create(CultureInfo.InvariantCulture,
+                $"{path}: {what} at ({Round(corners[0].X)}, {Round(corners[0].Y)})-({Round(corners[2].X)}, {Round(corners[2].Y)}) alpha {MathF.Round(seen / AlphaStep) * AlphaStep:0.0}"));
+        }
+        for (var i = 0; i < node.ChildCount; i++)
+            Read(node.GetChild(i), path + "/" + node.GetChild(i).Name, alpha, leaveOut, shown);
+    }
+
+    static float Round(float v) => MathF.Round(v / PlaceUnit) * PlaceUnit;
+
+    static string? What(Graphic graphic) => graphic switch
+    {
+        Image { Sprite: { } sprite } => $"picture {sprite.Key ?? sprite.Name}",
+        Image => null,
+        Label label when label.Text.Length == 0 || label.MaxVisibleCharacters == 0 => null,
+        Label label => $"text \"{(label.MaxVisibleCharacters > 0 && label.MaxVisibleCharacters < label.Text.Length ? label.Text[..label.MaxVisibleCharacters] : label.Text)}\"",
+        _ => $"{graphic.GetType().Name}",
+    };
+
+    /// <summary>
+    /// The reading as one text, the same for two readings of the same screen at the same place of the story. The part
+    /// is left out: a typed line's part shows in its text, and a chat line's count runs on across a restart.
+    /// </summary>
+    public string Key => $"{Line} at {string.Join("/", NodeStack)}\n{string.Join("\n", Shown)}";
+
+    /// <summary>The differences from another reading, one line each; none when the two screens are the same.</summary>
+    public List<string> Differences(ScreenReading other)
+    {
+        var found = new List<string>();
+        if (Line != other.Line)
+            found.Add($"line \"{Line}\" became \"{other.Line}\"");
+        if (Part != other.Part)
+            found.Add($"part {Part} became {other.Part}");
+        if (!NodeStack.SequenceEqual(other.NodeStack))
+            found.Add($"position [{string.Join(", ", NodeStack)}] became [{string.Join(", ", other.NodeStack)}]");
+        found.AddRange(Shown.Except(other.Shown).Select(s => "gone: " + s));
+        found.AddRange(other.Shown.Except(Shown).Select(s => "new: " + s));
+        return found;
+    }
+}
