@@ -113,10 +113,18 @@ internal sealed class TextRun(int first, int count, FontFace face, float fontSiz
     /// <summary>Each character's glyph alone, made when characters of the run differ in colour or reveal.</summary>
     public SKTextBlob?[]? Singles { get; set; }
 
+    /// <summary>The glyphs of the run's first <see cref="ShownCount"/> characters, as a typewriter shows them.</summary>
+    public SKTextBlob? Shown { get; set; }
+
+    public int ShownCount { get; set; }
+
     public void ReleaseBlobs()
     {
         Blob?.Dispose();
         Blob = null;
+        Shown?.Dispose();
+        Shown = null;
+        ShownCount = 0;
         if (Singles is null)
             return;
         foreach (var single in Singles)
