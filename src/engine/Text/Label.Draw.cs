@@ -4,6 +4,8 @@ namespace Vornix.Engine;
 
 public sealed partial class Label
 {
+    /// <summary>Kept from frame to frame, as a native paint made for every draw costs more than the colour it carries.</summary>
+    readonly SKPaint drawPaint = new() { IsAntialias = true };
     Color?[] colorOverrides = [];
     float[] alphaOverrides = [];
     bool hasOverrides;
@@ -89,10 +91,9 @@ public sealed partial class Label
             canvas.Save();
             canvas.ClipRect(context.Bounds);
         }
-        using var paint = new SKPaint { IsAntialias = true };
         foreach (var run in info.Runs)
-            DrawRun(info, run, canvas, origin, paint, context);
-        DrawDecorations(info, canvas, origin, paint, context);
+            DrawRun(info, run, canvas, origin, drawPaint, context);
+        DrawDecorations(info, canvas, origin, drawPaint, context);
         if (clip)
             canvas.Restore();
     }

@@ -120,7 +120,11 @@ public sealed partial class Label : Graphic, ILayoutElement
         layout = null;
     }
 
-    protected internal override void OnDestroy() => DropLayout();
+    protected internal override void OnDestroy()
+    {
+        DropLayout();
+        drawPaint.Dispose();
+    }
 
     void Relayout()
     {
