@@ -32,10 +32,7 @@ public sealed class StoryBench : IDisposable
 
     readonly HeadlessHost host;
 
-    /// <summary>
-    /// Frames are drawn into a surface of the platform's pixel order, as the window's is, rather than into the
-    /// headless host's picture, whose byte order would add a conversion to every copied pixel that a player never pays.
-    /// </summary>
+    /// <summary>Frames are drawn into a surface of the platform's pixel order, as the window's is.</summary>
     readonly SKSurface screen = SKSurface.Create(new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
     readonly string folder = Path.Combine(Path.GetTempPath(), "vornix-bench-" + Guid.NewGuid().ToString("N"));
 

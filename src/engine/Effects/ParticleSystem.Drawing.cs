@@ -22,7 +22,7 @@ public sealed partial class ParticleSystem
     {
         if (softDot is not null)
             return softDot;
-        using var surface = SKSurface.Create(new SKImageInfo(DotPixels, DotPixels, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(new SKImageInfo(DotPixels, DotPixels, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         using var shader = SKShader.CreateRadialGradient(new SKPoint(DotPixels / 2f, DotPixels / 2f), DotPixels / 2f,
             [SKColors.White, SKColors.White.WithAlpha(150), SKColors.White.WithAlpha(0)], [0, 0.35f, 1], SKShaderTileMode.Clamp);
         using var dotPaint = new SKPaint { Shader = shader, IsAntialias = true };

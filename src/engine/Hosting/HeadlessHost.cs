@@ -115,7 +115,9 @@ public sealed class HeadlessHost : IHostServices, IDisposable
         if (bitmap is null || bitmap.Width != Width || bitmap.Height != Height)
         {
             bitmap?.Dispose();
-            bitmap = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            // In the pixel order of a window's surface and of the cached pictures, so that a headless frame costs what a
+            // shown one does rather than a conversion of every copied pixel.
+            bitmap = new SKBitmap(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         }
         using var canvas = new SKCanvas(bitmap);
         Runtime.Draw(canvas);

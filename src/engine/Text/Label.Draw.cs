@@ -4,6 +4,8 @@ namespace Vornix.Engine;
 
 public sealed partial class Label
 {
+    /// <summary>Kept from frame to frame, as a native paint made for every draw costs more than the colour it carries.</summary>
+    readonly SKPaint drawPaint = new() { IsAntialias = true };
     Color?[] colorOverrides = [];
     float[] alphaOverrides = [];
     bool hasOverrides;
@@ -89,16 +91,18 @@ public sealed partial class Label
             canvas.Save();
             canvas.ClipRect(context.Bounds);
         }
-        using var paint = new SKPaint { IsAntialias = true };
         foreach (var run in info.Runs)
-            DrawRun(info, run, canvas, origin, paint, context);
-        DrawDecorations(info, canvas, origin, paint, context);
+            DrawRun(info, run, canvas, origin, drawPaint, context);
+        DrawDecorations(info, canvas, origin, drawPaint, context);
         if (clip)
             canvas.Restore();
     }
 
     void DrawRun(TextInfo info, TextRun run, SKCanvas canvas, SKPoint origin, SKPaint paint, DrawContext context)
     {
+        if (!hasOverrides && maxVisibleCharacters > run.First && maxVisibleCharacters < run.First + run.Count
+            && DrawRevealedBeginning(info, run, canvas, origin, paint, context))
+            return;
         var first = DrawnColor(info, run.First);
         var uniform = first.A > 0;
         for (var i = run.First; i < run.First + run.Count && uniform; i++)
@@ -121,6 +125,30 @@ public sealed partial class Label
             if (single is not null)
                 canvas.DrawText(single, origin.X, origin.Y, context.Paint(color, paint));
         }
+    }
+
+    /// <summary>
+    /// Draws a run that a typewriter is revealing, its shown beginning in one colour, as one blob of that beginning
+    /// rather than a blob for each character; false when the beginning is of several colours.
+    /// </summary>
+    bool DrawRevealedBeginning(TextInfo info, TextRun run, SKCanvas canvas, SKPoint origin, SKPaint paint, DrawContext context)
+    {
+        var first = DrawnColor(info, run.First);
+        if (first.A <= 0)
+            return false;
+        var count = maxVisibleCharacters - run.First;
+        for (var i = run.First + 1; i < run.First + count; i++)
+            if (info.Characters[i].IsVisible && DrawnColor(info, i) != first)
+                return false;
+        if (run.ShownCount != count)
+        {
+            run.Shown?.Dispose();
+            run.Shown = Blob(info, run, run.First, count);
+            run.ShownCount = count;
+        }
+        if (run.Shown is not null)
+            canvas.DrawText(run.Shown, origin.X, origin.Y, context.Paint(first, paint));
+        return true;
     }
 
     static SKTextBlob? Blob(TextInfo info, TextRun run, int first, int count)

@@ -30,6 +30,7 @@ public sealed partial class Label
         var settings = Settings;
         if (layout is null || settings != layoutSettings)
         {
+            layout?.ReleaseBlobs();
             layout = TextLayout.Build(Styled, settings);
             layoutSettings = settings;
         }

@@ -102,7 +102,7 @@ public sealed partial class Label : Graphic, ILayoutElement
     public TextInfo ForceMeshUpdate()
     {
         ClearCharacterOverrides();
-        layout = null;
+        DropLayout();
         return EnsureLayout();
     }
 
@@ -114,9 +114,21 @@ public sealed partial class Label : Graphic, ILayoutElement
         Relayout();
     }
 
+    void DropLayout()
+    {
+        layout?.ReleaseBlobs();
+        layout = null;
+    }
+
+    protected internal override void OnDestroy()
+    {
+        DropLayout();
+        drawPaint.Dispose();
+    }
+
     void Relayout()
     {
-        layout = null;
+        DropLayout();
         preferredWidthLayout = null;
         preferredHeightLayout = null;
         LayoutRebuilder.MarkDirty(this);

@@ -74,6 +74,16 @@ public sealed class TextInfo
         return (end.X + end.Advance, last.Top, last.Bottom);
     }
 
+    /// <summary>
+    /// Gives back the glyph blobs made for drawing, once the layout is replaced. Left to the finalizer, thousands of
+    /// them pile up as lines are typed, and releasing them there holds up the thread that draws.
+    /// </summary>
+    internal void ReleaseBlobs()
+    {
+        foreach (var run in Runs)
+            run.ReleaseBlobs();
+    }
+
     static SKRect VisibleBounds(CharacterInfo[] characters)
     {
         var bounds = SKRect.Empty;
@@ -102,4 +112,23 @@ internal sealed class TextRun(int first, int count, FontFace face, float fontSiz
 
     /// <summary>Each character's glyph alone, made when characters of the run differ in colour or reveal.</summary>
     public SKTextBlob?[]? Singles { get; set; }
+
+    /// <summary>The glyphs of the run's first <see cref="ShownCount"/> characters, as a typewriter shows them.</summary>
+    public SKTextBlob? Shown { get; set; }
+
+    public int ShownCount { get; set; }
+
+    public void ReleaseBlobs()
+    {
+        Blob?.Dispose();
+        Blob = null;
+        Shown?.Dispose();
+        Shown = null;
+        ShownCount = 0;
+        if (Singles is null)
+            return;
+        foreach (var single in Singles)
+            single?.Dispose();
+        Singles = null;
+    }
 }

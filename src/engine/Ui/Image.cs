@@ -32,9 +32,10 @@ public sealed class Image : Graphic, ILayoutElement
     (SKRect rect, int origin, float amount, bool clockwise) fillPathKey;
     readonly SKRect[] sliceSource = new SKRect[9], sliceTarget = new SKRect[9];
     SKColorFilter? filter;
-    (Color color, bool grey, float dim, bool recolor) filterKey = (Color.White, false, 0, false);
+    PictureLook filterKey = new(Color.White, false, 0, false);
     readonly float[] matrix = new float[20];
     SizeI lastPixelSize;
+    PictureLook lastLook;
 
     public Sprite? Sprite
     {
@@ -253,7 +254,12 @@ public sealed class Image : Graphic, ILayoutElement
         // Opacity goes in the paint, so that a fade does not make a new filter every frame.
         var tint = Color * transitionTint;
         paint.Color = SKColors.White.WithAlpha((byte)Math.Clamp(MathF.Round(tint.A * context.Alpha * 255), 0, 255));
-        paint.ColorFilter = ColorFilter(tint with { A = 1 });
+        var colorFilter = ColorFilter(tint with { A = 1 });
+        var look = colorFilter is null ? default : filterKey;
+        // A look that changes every frame, as under a fade of the dimming, is drawn with its filter rather than baked anew.
+        var lookSettled = look == lastLook;
+        lastLook = look;
+        paint.ColorFilter = null;
         var m = context.Matrix;
         var canvas = context.Canvas;
         var axisAligned = m.SkewX == 0 && m.SkewY == 0 && !context.HasPerspective && m.ScaleX > 0 && m.ScaleY > 0;
@@ -264,15 +270,16 @@ public sealed class Image : Graphic, ILayoutElement
             // A picture whose size changes every frame, as under a zoom, is drawn directly rather than cached anew.
             var settled = size == lastPixelSize;
             lastPixelSize = size;
-            if (settled && size.Width > 0 && size.Height > 0 && PictureCache.Fits(size.Width, size.Height))
+            if (settled && lookSettled && size.Width > 0 && size.Height > 0 && PictureCache.Fits(size.Width, size.Height))
             {
                 var scale = new Vector2(size.Width / r.Width, size.Height / r.Height);
                 var slices = type == ImageType.Sliced ? SlicePixels(s, r, scale) : default;
-                var key = new PictureKey(s.Texture, s.Region, type == ImageType.Sliced ? ImageType.Sliced : ImageType.Simple, size.Width, size.Height, slices);
-                var picture = PictureCache.Get(key, (image: this, sprite: s, size: new SKRect(0, 0, r.Width, r.Height), scale), static (c, state) =>
+                var key = new PictureKey(s.Texture, s.Region, type == ImageType.Sliced ? ImageType.Sliced : ImageType.Simple, size.Width, size.Height, slices, look);
+                var picture = PictureCache.Get(key, (image: this, sprite: s, size: new SKRect(0, 0, r.Width, r.Height), scale, colorFilter), static (c, state) =>
                 {
                     c.Scale(state.scale.X, state.scale.Y);
-                    state.image.DrawDirect(c, state.sprite, state.size, null, cacheSampling);
+                    using var baked = new SKPaint { ColorFilter = state.colorFilter };
+                    state.image.DrawDirect(c, state.sprite, state.size, baked, cacheSampling);
                 });
                 canvas.ResetMatrix();
                 // Pixel for pixel at a whole-pixel position: a plain copy, no filtering.
@@ -280,6 +287,19 @@ public sealed class Image : Graphic, ILayoutElement
                 return;
             }
         }
+        if (colorFilter is not null && lookSettled && type != ImageType.Sliced && PictureCache.Fits(s.Width, s.Height))
+        {
+            // Changing size under a still look: scaled from a copy of the texture with the look baked in, at its own size.
+            var key = new PictureKey(s.Texture, s.Region, ImageType.Simple, s.Width, s.Height, default, look);
+            var native = PictureCache.Get(key, (sprite: s, colorFilter), static (c, state) =>
+            {
+                using var baked = new SKPaint { ColorFilter = state.colorFilter };
+                c.DrawImage(state.sprite.Texture, state.sprite.Region, new SKRect(0, 0, state.sprite.Width, state.sprite.Height), cacheSampling, baked);
+            });
+            canvas.DrawImage(native, new SKRect(0, 0, s.Width, s.Height), r, sampling, paint);
+            return;
+        }
+        paint.ColorFilter = colorFilter;
         DrawDirect(canvas, s, r, paint, sampling);
     }
 
@@ -347,7 +367,7 @@ public sealed class Image : Graphic, ILayoutElement
     {
         if (color == Color.White && !grey && dim == 0 && !recolor)
             return null;
-        if (filter is not null && filterKey == (color, grey, dim, recolor))
+        if (filter is not null && filterKey == new PictureLook(color, grey, dim, recolor))
             return filter;
         var keep = 1 - dim;
         Array.Clear(matrix);
@@ -368,7 +388,7 @@ public sealed class Image : Graphic, ILayoutElement
         matrix[18] = 1;
         filter?.Dispose();
         filter = SKColorFilter.CreateColorMatrix(matrix);
-        filterKey = (color, grey, dim, recolor);
+        filterKey = new PictureLook(color, grey, dim, recolor);
         return filter;
     }
 

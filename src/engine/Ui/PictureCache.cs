@@ -97,5 +97,15 @@ public static class PictureCache
     sealed record Entry(PictureKey Key, SKImage Image, long Bytes);
 }
 
-/// <summary>What a cached picture was made from and at which size: the texture region, the way it was laid out, the pixels.</summary>
-public readonly record struct PictureKey(SKImage Texture, SKRectI Region, ImageType Type, int Width, int Height, SKRectI SlicePixels);
+/// <summary>
+/// What a cached picture was made from and at which size: the texture region, the way it was laid out, the pixels,
+/// and the colour look baked into it (the default for none).
+/// </summary>
+public readonly record struct PictureKey(SKImage Texture, SKRectI Region, ImageType Type, int Width, int Height, SKRectI SlicePixels,
+    PictureLook Look = default);
+
+/// <summary>
+/// A colour change baked into a cached picture: an opaque tint, greying, dimming, recolouring. Baked in, it costs
+/// nothing per copy, where a colour filter on every copy would cost more than the copy itself.
+/// </summary>
+public readonly record struct PictureLook(Color Tint, bool Grey, float Dim, bool Recolor);

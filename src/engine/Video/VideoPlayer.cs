@@ -219,7 +219,7 @@ public sealed class VideoPlayer : Graphic
         {
             frameCanvas?.Dispose();
             frame?.Dispose();
-            frame = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            frame = new SKBitmap(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
             frameCanvas = new SKCanvas(frame);
         }
         frameCanvas!.Clear(SKColors.Transparent);

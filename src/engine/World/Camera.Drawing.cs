@@ -62,7 +62,8 @@ public sealed partial class Camera : IScreenLayer
         {
             pictureCanvas?.Dispose();
             picture?.Dispose();
-            picture = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            // In the screen's pixel order, so that laying it over the screen every frame is a copy, not a conversion.
+            picture = new SKBitmap(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
             pictureCanvas = new SKCanvas(picture);
         }
         return pictureCanvas!;

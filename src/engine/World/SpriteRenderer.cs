@@ -10,6 +10,9 @@ public sealed class SpriteRenderer : Component
 {
     static readonly SKSamplingOptions sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
+    /// <summary>Scaling once into the picture cache may take its time: mipmaps keep a large reduction smooth.</summary>
+    static readonly SKSamplingOptions cacheSampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
     Sprite? sprite;
     Color color = Color.White;
     bool flipX, flipY;
@@ -17,6 +20,7 @@ public sealed class SpriteRenderer : Component
     readonly SKPaint paint = new() { IsAntialias = true };
     SKColorFilter? tint;
     Color tintKey = Color.White;
+    (int Width, int Height) lastPixelSize;
 
     public Sprite? Sprite { get => sprite; set => Set(ref sprite, value); }
 
@@ -54,7 +58,39 @@ public sealed class SpriteRenderer : Component
         if (flipX || flipY)
             canvas.Scale(flipX ? -1 : 1, flipY ? -1 : 1);
         paint.ColorFilter = Tint();
-        canvas.DrawImage(sprite.Texture, sprite.Region, new SKRect(r.XMin, -r.YMax, r.XMax, -r.YMin), sampling, paint);
+        var target = new SKRect(r.XMin, -r.YMax, r.XMax, -r.YMin);
+        if (!DrawCached(canvas, sprite, target))
+            canvas.DrawImage(sprite.Texture, sprite.Region, target, sampling, paint);
+    }
+
+    /// <summary>
+    /// Draws a sprite that lies square to the screen from a picture cached at its pixel size, so that a board of them
+    /// costs plain copies rather than a resampling of every texture each frame. A sprite that turns, leans or changes
+    /// size is left to the direct draw until it holds still for a frame.
+    /// </summary>
+    bool DrawCached(SKCanvas canvas, Sprite s, SKRect target)
+    {
+        var m = canvas.TotalMatrix;
+        // Straight on, a perspective camera only divides by one depth: the same as a plain scale.
+        if (m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 <= 0 || m.SkewX != 0 || m.SkewY != 0)
+            return false;
+        var w = m.Persp2;
+        var affine = new SKMatrix(m.ScaleX / w, 0, m.TransX / w, 0, m.ScaleY / w, m.TransY / w, 0, 0, 1);
+        if (affine.ScaleX <= 0 || affine.ScaleY <= 0)
+            return false;
+        var device = affine.MapRect(target);
+        var size = (Width: (int)MathF.Round(device.Width), Height: (int)MathF.Round(device.Height));
+        var settled = size == lastPixelSize;
+        lastPixelSize = size;
+        if (!settled || size.Width <= 0 || size.Height <= 0 || !PictureCache.Fits(size.Width, size.Height))
+            return false;
+        var key = new PictureKey(s.Texture, s.Region, ImageType.Simple, size.Width, size.Height, default);
+        var picture = PictureCache.Get(key, (sprite: s, size), static (c, state) =>
+            c.DrawImage(state.sprite.Texture, state.sprite.Region, new SKRect(0, 0, state.size.Width, state.size.Height), cacheSampling));
+        canvas.ResetMatrix();
+        // Pixel for pixel at a whole-pixel position: a plain copy, no filtering.
+        canvas.DrawImage(picture, MathF.Round(device.Left), MathF.Round(device.Top), SKSamplingOptions.Default, paint);
+        return true;
     }
 
     SKColorFilter? Tint()

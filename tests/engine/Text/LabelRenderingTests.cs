@@ -59,6 +59,30 @@ public class LabelRenderingTests
     }
 
     /// <summary>Pixels in a label's rectangle that are darker than the cream behind it.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(9)]
+    [InlineData(30)]
+    public void A_line_being_typed_shows_its_beginning_as_that_beginning_alone_would_show(int shown)
+    {
+        const string line = "오늘부터 이 편의점의 저녁은 내가 책임진다! Tamsi's shift.";
+        using var engine = new EngineFixture();
+        var typed = new Label { Text = line, FontSize = 58, Color = ink, MaxVisibleCharacters = shown };
+        var alone = new Label { Text = line[..shown], FontSize = 58, Color = ink };
+        engine.Load("Typing", TextFixtures.Canvas(
+            TextFixtures.LabelObject(typed, new Vector2(2300, 100), new Vector2(0, 200), "Typed"),
+            TextFixtures.LabelObject(alone, new Vector2(2300, 100), new Vector2(0, -200), "Alone")));
+        engine.Host.Step();
+
+        var picture = engine.Host.Picture;
+        // Each label's box is 1150 × 50 pixels; the typed one lies 200 pixels above the other.
+        var top = picture.Height / 2 - 100 - 25;
+        for (var y = 0; y < 50; y++)
+            for (var x = 65; x < 1215; x++)
+                Assert.Equal(picture.GetPixel(x, top + 200 + y), picture.GetPixel(x, top + y));
+        Assert.True(InkPixels(picture, typed) > 0);
+    }
+
     static int InkPixels(SKBitmap picture, Label label)
     {
         var corners = label.Rect.WorldCorners();

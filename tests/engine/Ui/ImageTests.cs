@@ -111,11 +111,20 @@ public sealed class ImageTests
     {
         var image = new Image { Sprite = Solid(8, 8, (_, _) => SKColors.White), Color = new Color(1, 0.5f, 0), Grey = grey, Dim = dim };
         using var rig = new UiRig(Picture(image));
+        PictureCache.Clear();
         using var direct = Renderer.Snapshot();
         AssertNear(new SKColor(r, g, b), Sample(direct, 0.5f, 0.5f));
-        // The second draw at the same size comes from the cache and must look the same.
+        // The second draw at the same size comes from the cache, the look baked in, and must look the same.
         using var cached = Renderer.Snapshot();
         AssertNear(new SKColor(r, g, b), Sample(cached, 0.5f, 0.5f));
+        Assert.Equal(1, PictureCache.Count);
+
+        // Changing size under the same look, it is scaled from a copy of the texture with the look baked in.
+        image.Rect.SizeDelta = new Vector2(300, 150);
+        rig.Frame();
+        using var growing = Renderer.Snapshot();
+        AssertNear(new SKColor(r, g, b), Sample(growing, 0.5f, 0.5f));
+        Assert.Equal(2, PictureCache.Count);
 
         // A box without a sprite takes the same filters.
         image.Sprite = null;

@@ -73,18 +73,50 @@ public sealed class WorldRenderingTests
         Assert.Equal(trail, WorldRig.At(engine.Host, new Vector2(640 - 3 * 64, 320)).Red > 200);
     }
 
+    /// <summary>Red on the left, blue on the right, 2 × 1 units at 16 pixels a unit.</summary>
+    static Sprite Halves()
+    {
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(32, 16));
+        using var paint = new SkiaSharp.SKPaint { Color = Red.ToSkia() };
+        surface.Canvas.Clear(Blue.ToSkia());
+        surface.Canvas.DrawRect(0, 0, 16, 16, paint);
+        return new Sprite("halves", surface.Snapshot(), new SkiaSharp.SKRectI(0, 0, 32, 16)) { PixelsPerUnit = 16 };
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_still_sprite_square_to_the_camera_is_copied_from_a_cached_picture_that_looks_as_drawn(bool orthographic)
+    {
+        using var engine = new EngineFixture();
+        var camera = new Camera { Orthographic = orthographic, FieldOfView = 60, BackgroundColor = Color.Black };
+        var square = WorldRig.SpriteObject("Square", Vector3.Zero, Halves());
+        square.GetComponent<SpriteRenderer>()!.Color = new Color(1, 1, 1, 0.5f);
+        var turned = WorldRig.SpriteObject("Turned", new Vector3(3, 0, 0), Halves());
+        turned.Transform.LocalRotationDegrees = 45;
+        engine.Load("still", WorldRig.CameraObject("Camera", new Vector3(0, 0, -10), camera), square, turned);
+        engine.Host.Step();
+        PictureCache.Clear();
+        Vector2[] points = [new(620, 320), new(660, 320)];
+
+        engine.Host.Draw();
+        var direct = points.Select(p => WorldRig.At(engine.Host, p)).ToArray();
+        engine.Host.Draw();
+        engine.Host.Draw();
+        var cached = points.Select(p => WorldRig.At(engine.Host, p)).ToArray();
+
+        Assert.Equal(1, PictureCache.Count);
+        Assert.InRange((int)cached[0].Red, 110, 145);
+        Assert.InRange((int)cached[1].Blue, 110, 145);
+        foreach (var (a, b) in direct.Zip(cached))
+            Assert.True(Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) <= 6, $"{a} drawn, {b} copied");
+    }
+
     [Fact]
     public void Sorting_order_beats_distance_flips_mirror_about_the_pivot_and_colour_multiplies()
     {
         using var engine = new EngineFixture();
-        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(32, 16));
-        using (var paint = new SkiaSharp.SKPaint { Color = Red.ToSkia() })
-        {
-            surface.Canvas.Clear(Blue.ToSkia());
-            surface.Canvas.DrawRect(0, 0, 16, 16, paint);
-        }
-        // Red on the left, blue on the right, 2 × 1 units at 64 pixels a unit.
-        var halves = new Sprite("halves", surface.Snapshot(), new SkiaSharp.SKRectI(0, 0, 32, 16)) { PixelsPerUnit = 16 };
+        var halves = Halves();
         var camera = new Camera { Orthographic = true, BackgroundColor = Color.Black };
         var near = WorldRig.SpriteObject("Near", new Vector3(-3, 0, 0), WorldRig.Square(Green, 16, 16));
         var farOnTop = WorldRig.SpriteObject("Far on top", new Vector3(-3, 0, 5), halves);
