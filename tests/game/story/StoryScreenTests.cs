@@ -1,3 +1,5 @@
+using System.Numerics;
+using Vornix.Engine;
 using Vornix.Game.Save;
 using Vornix.Game.StoryScreen;
 using Vornix.Game.Tests.Core;
@@ -42,5 +44,36 @@ public sealed class StoryScreenTests
         using var player = new StoryPlayer();
         var (hit, _) = player.HitAtMiddle();
         Assert.Equal("Next Button", hit?.Name);
+    }
+    /// <summary>
+    /// The player opens the diary with its button and closes it with its own close button; the corner buttons, which
+    /// are drawn above every layer once the story has shown them, must not cover it.
+    /// </summary>
+    [Fact]
+    public void The_diary_opened_by_its_button_closes_by_its_close_button()
+    {
+        using var player = new StoryPlayer();
+        var diary = DiaryCanvas.Instance!;
+        player.ReadUntil(() => SaveLoadManager.Instance!.saveData!.menuButtonRevealed, count => 0);
+        player.Game.StepSeconds(1);
+
+        player.Game.Host.Click(WindowCentre(player, SceneManager.FindFirst<DiaryPopupButton>()!.Object));
+        player.Game.StepSeconds(1);
+        Assert.Equal(1, diary.CanvasGroupAlpha.TargetAlpha);
+
+        player.Game.Host.Click(WindowCentre(player, diary.Object.Find("Notebook/Close")!));
+        player.Game.StepSeconds(1);
+        Assert.Equal(0, diary.CanvasGroupAlpha.TargetAlpha);
+    }
+
+    static Vector2 WindowCentre(StoryPlayer player, SceneObject target)
+    {
+        Canvas? root = null;
+        for (var o = target; o is not null; o = o.Parent)
+            if (o.GetComponent<Canvas>() is { } found)
+                root = found;
+        var corners = target.Rect.WorldCorners().Select(c => root!.WorldToScreen(c)).ToArray();
+        var centre = (corners.Aggregate(Vector2.Min) + corners.Aggregate(Vector2.Max)) / 2;
+        return new Vector2(centre.X, player.Game.Host.Height - centre.Y);
     }
 }
