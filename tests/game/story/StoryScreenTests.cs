@@ -1,8 +1,9 @@
-using System.Numerics;
 using Vornix.Engine;
 using Vornix.Game.Save;
+using Vornix.Game.Scenes;
 using Vornix.Game.StoryScreen;
 using Vornix.Game.Tests.Core;
+using Vornix.Game.Tests.Scenes;
 
 namespace Vornix.Game.Tests.Story;
 
@@ -57,23 +58,40 @@ public sealed class StoryScreenTests
         player.ReadUntil(() => SaveLoadManager.Instance!.saveData!.menuButtonRevealed, count => 0);
         player.Game.StepSeconds(1);
 
-        player.Game.Host.Click(WindowCentre(player, SceneManager.FindFirst<DiaryPopupButton>()!.Object));
+        player.Game.Tap(SceneManager.FindFirst<DiaryPopupButton>()!.Object);
         player.Game.StepSeconds(1);
         Assert.Equal(1, diary.CanvasGroupAlpha.TargetAlpha);
 
-        player.Game.Host.Click(WindowCentre(player, diary.Object.Find("Notebook/Close")!));
+        player.Game.Tap(diary.Object.Find("Notebook/Close")!);
         player.Game.StepSeconds(1);
         Assert.Equal(0, diary.CanvasGroupAlpha.TargetAlpha);
     }
 
-    static Vector2 WindowCentre(StoryPlayer player, SceneObject target)
+    /// <summary>
+    /// A diary that the story opens is drawn in the story's own layer, above the speakers, whichever layer came to the
+    /// top before; it lets taps through, and the player's diary button waits until the story closes it.
+    /// </summary>
+    [Fact]
+    public void The_diary_that_the_story_writes_in_shows_above_the_story()
     {
-        Canvas? root = null;
-        for (var o = target; o is not null; o = o.Parent)
-            if (o.GetComponent<Canvas>() is { } found)
-                root = found;
-        var corners = target.Rect.WorldCorners().Select(c => root!.WorldToScreen(c)).ToArray();
-        var centre = (corners.Aggregate(Vector2.Min) + corners.Aggregate(Vector2.Max)) / 2;
-        return new Vector2(centre.X, player.Game.Host.Height - centre.Y);
+        using var player = new StoryPlayer();
+        var diary = DiaryCanvas.Instance!;
+        var diaryButton = SceneManager.FindFirst<DiaryButton>()!.Button;
+
+        player.ReadUntil(() => diary.IsTypeCoroutineRunning, count => 0);
+
+        Assert.Equal(StoryScreenTemplate.DiarySpotName, diary.Object.Parent?.Name);
+        Assert.Equal(1, diary.CanvasGroupAlpha.CanvasGroup!.Alpha);
+        Assert.False(diary.CanvasGroupAlpha.CanvasGroup.BlocksRaycasts);
+        Assert.False(diaryButton.Interactable);
+
+        player.ReadUntil(() => !diary.OpenedByNode, count => 0);
+        Assert.Equal(0, diary.CanvasGroupAlpha.CanvasGroup.Alpha);
+        Assert.True(diaryButton.Interactable);
+        player.Game.Tap(diaryButton.Object);
+        player.Game.StepSeconds(1);
+        Assert.NotEqual(StoryScreenTemplate.DiarySpotName, diary.Object.Parent?.Name);
+        Assert.True(diary.CanvasGroupAlpha.CanvasGroup.BlocksRaycasts);
+        Assert.Empty(player.Game.Errors);
     }
 }
