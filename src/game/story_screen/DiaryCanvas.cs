@@ -36,6 +36,9 @@ public sealed class DiaryCanvas : Component, IDialogueActor
 
     public bool OpenedByNode { get; set; }
 
+    /// <summary>Bound by the scene: told true when the diary is switched or faded on, false when it is switched off.</summary>
+    public Action<bool>? Toggled { get; set; }
+
     public string ActorName { get; init; } = "";
     public string DisplayName { get; init; } = "";
     public AssetReference? PortraitRef { get; init; }
@@ -77,15 +80,21 @@ public sealed class DiaryCanvas : Component, IDialogueActor
     {
         OpenedByNode = openedByNode;
         CanvasGroupAlpha.SetAlphaImmediately(1);
+        Toggled?.Invoke(true);
     }
 
     public void ToggleToOff(bool openedByNode)
     {
         OpenedByNode = openedByNode;
         CanvasGroupAlpha.SetAlphaImmediately(0);
+        Toggled?.Invoke(false);
     }
 
-    public void OpenPopup() => CanvasGroupAlpha.SetTargetAlpha(1);
+    public void OpenPopup()
+    {
+        CanvasGroupAlpha.SetTargetAlpha(1);
+        Toggled?.Invoke(true);
+    }
 
     public void ClosePopup() => CanvasGroupAlpha.SetTargetAlpha(0);
 

@@ -1,6 +1,9 @@
+using Vornix.Engine;
 using Vornix.Game.Save;
+using Vornix.Game.Scenes;
 using Vornix.Game.StoryScreen;
 using Vornix.Game.Tests.Core;
+using Vornix.Game.Tests.Scenes;
 
 namespace Vornix.Game.Tests.Story;
 
@@ -49,5 +52,53 @@ public sealed class StoryScreenTests
         using var player = new StoryPlayer(startTree: startTree);
         var (hit, _) = player.HitAtMiddle();
         Assert.Equal("Next Button", hit?.Name);
+    }
+    /// <summary>
+    /// The player opens the diary with its button and closes it with its own close button; the corner buttons, which
+    /// are drawn above every layer once the story has shown them, must not cover it.
+    /// </summary>
+    [Fact]
+    public void The_diary_opened_by_its_button_closes_by_its_close_button()
+    {
+        using var player = new StoryPlayer();
+        var diary = DiaryCanvas.Instance!;
+        player.ReadUntil(() => SaveLoadManager.Instance!.saveData!.menuButtonRevealed, count => 0);
+        player.Game.StepSeconds(1);
+
+        player.Game.Tap(SceneManager.FindFirst<DiaryPopupButton>()!.Object);
+        player.Game.StepSeconds(1);
+        Assert.Equal(1, diary.CanvasGroupAlpha.TargetAlpha);
+
+        player.Game.Tap(diary.Object.Find("Notebook/Close")!);
+        player.Game.StepSeconds(1);
+        Assert.Equal(0, diary.CanvasGroupAlpha.TargetAlpha);
+    }
+
+    /// <summary>
+    /// A diary that the story opens is drawn in the story's own layer, above the speakers, whichever layer came to the
+    /// top before; it lets taps through, and the player's diary button waits until the story closes it.
+    /// </summary>
+    [Fact]
+    public void The_diary_that_the_story_writes_in_shows_above_the_story()
+    {
+        using var player = new StoryPlayer();
+        var diary = DiaryCanvas.Instance!;
+        var diaryButton = SceneManager.FindFirst<DiaryButton>()!.Button;
+
+        player.ReadUntil(() => diary.IsTypeCoroutineRunning, count => 0);
+
+        Assert.Equal(StoryScreenTemplate.DiarySpotName, diary.Object.Parent?.Name);
+        Assert.Equal(1, diary.CanvasGroupAlpha.CanvasGroup!.Alpha);
+        Assert.False(diary.CanvasGroupAlpha.CanvasGroup.BlocksRaycasts);
+        Assert.False(diaryButton.Interactable);
+
+        player.ReadUntil(() => !diary.OpenedByNode, count => 0);
+        Assert.Equal(0, diary.CanvasGroupAlpha.CanvasGroup.Alpha);
+        Assert.True(diaryButton.Interactable);
+        player.Game.Tap(diaryButton.Object);
+        player.Game.StepSeconds(1);
+        Assert.NotEqual(StoryScreenTemplate.DiarySpotName, diary.Object.Parent?.Name);
+        Assert.True(diary.CanvasGroupAlpha.CanvasGroup.BlocksRaycasts);
+        Assert.Empty(player.Game.Errors);
     }
 }

@@ -50,8 +50,18 @@ public sealed class DialogScene : SceneDefinition
         var link = LinkMinigameLayer.Build(layers.BoardInput.Group);
         StoryCanvas.Layers.Content(layers.BoardInput).Children.Add(link.InputElement);
         var diaryContent = StoryCanvas.Layers.Content(layers.Diary);
-        var (diaryObject, diary) = DiaryTemplate.Build(diaryContent, StoryCanvas.Layers.Content(layers.Dialog));
+        var dialogContent = StoryCanvas.Layers.Content(layers.Dialog);
+        var (diaryObject, diary) = DiaryTemplate.Build(diaryContent, dialogContent.Find(StoryScreenTemplate.DiarySpotName)!);
         diaryContent.Children.Add(diaryObject);
+        // The diary switch follows the diary: held off while a story node has it open, which also puts it in place.
+        var diarySwitch = dialogContent.GetComponentsInChildren<DiaryButton>().Single();
+        diary.Toggled = on =>
+        {
+            if (on)
+                diarySwitch.OnDiaryOn();
+            else
+                diarySwitch.OnDiaryOff();
+        };
         var menu = MenuLayer.Build(layers.Menu.Group);
         // The corner buttons stay above every layer, whichever comes to the top; the menu they open comes up too.
         var cornerRoot = Kit.CanvasRoot(CornerCanvasName, new Canvas { SortingOrder = CornerSortingOrder });

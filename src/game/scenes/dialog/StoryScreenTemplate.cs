@@ -30,6 +30,8 @@ public static class StoryScreenTemplate
     /// <summary>What the screen is made of, for the scene's wiring and for tests.</summary>
     public sealed record Made(DialogInterface Loop, DialogueTreeController Controller, DialogStarter Starter, LogPopup Backlog);
 
+    public const string DiarySpotName = "Diary Spot";
+
     public static Made Build(SceneObject dialogLayer, DialogSceneGroup dialogGroup, RootCanvas root)
     {
         var content = dialogLayer.Find(SceneGroupTemplate.ContentName)!;
@@ -112,6 +114,8 @@ public static class StoryScreenTemplate
             content.Children.Add(below[i]);
             below[i].SiblingIndex = i;
         }
+        // A diary that the story opens shows here, above the speakers and under the banners and the top bar.
+        content.Children.Add(new SceneObject(DiarySpotName).Fill());
         content.Children.Add(postDialogObject);
         content.Children.Add(centerButtonObject);
         content.Children.Add(choiceObject);

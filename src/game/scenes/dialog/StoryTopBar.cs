@@ -52,6 +52,7 @@ public static class StoryTopBar
             DiaryCanvas.Instance?.SendMessageUpwards(MoveToTopMessage);
         });
         pill.Components.Add(opener);
+        pill.Components.Add(new DiaryButton { Button = pill.GetComponent<Button>()! });
         pill.Children.Add(guide.Inactive());
         return pill.At(Anchor.TopRight, DiaryX, Y, PillWidth, Theme.PillHeight);
     }

@@ -15,7 +15,10 @@ public static class DiaryDayTemplate
     /// <summary>A pale sticky-note yellow, which greys visibly when the day is concealed.</summary>
     static readonly Color Note = Color.Hex("#FFF0C4");
 
-    const float Inset = 24, NumberSize = 64, PictureHeight = 230, TextHeight = 180;
+    const float Inset = 24, NumberSize = 64, PictureHeight = 150, TextHeight = 270;
+
+    /// <summary>A long entry shrinks down to this size rather than run out of its card.</summary>
+    const float SmallestText = 26;
 
     public static DiaryDayItem Build(int dayNumber)
     {
@@ -25,6 +28,8 @@ public static class DiaryDayTemplate
         number.Bold = true;
         var picture = new Image { PreserveAspect = true, RaycastTarget = false };
         var text = ChatLineTemplate.Plain(TextStyle.Small, Theme.Ink, TextAlignment.TopLeft);
+        text.AutoSize = true;
+        text.MinFontSize = SmallestText;
         var typewriter = new JasoTypewriter { TargetText = text, ComposingColor = Theme.Coral };
         var day = new DiaryDayItem { Image = frame, EventTextTypewriter = typewriter, EventImage = picture };
 

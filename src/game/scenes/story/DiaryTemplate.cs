@@ -15,7 +15,13 @@ public static class DiaryTemplate
     public const string Name = "Diary";
     public const int DayCount = 3 * DiaryCanvas.DaysPerChapter;
 
-    const float BookWidth = 2360, BookHeight = 1200, LeftPageWidth = 640, SpineWidth = 6;
+    const float BookWidth = 2360, BookHeight = 1080, LeftPageWidth = 640, SpineWidth = 6;
+
+    /// <summary>
+    /// How far the notebook sits below the screen's centre, so that its top edge, and the close button inside it,
+    /// stay clear of the corner buttons that are drawn above every layer.
+    /// </summary>
+    const float BookDrop = 68;
     const float MarkSize = 120, PageButtonSize = 112;
     const int Columns = 4;
     const float DayGap = 24;
@@ -51,12 +57,12 @@ public static class DiaryTemplate
             right.Children.Add(page);
         book.Children.Add(right);
         book.Children.Add(LogPopupTemplate.CloseButton(diary.OnClickClose)
-            .At(Anchor.TopRight, -Theme.Margin / 2, -Theme.Margin / 2, Theme.TouchSize, Theme.TouchSize, Anchor.Center));
+            .At(Anchor.TopLeft, Theme.Margin / 2, -Theme.Margin / 2, Theme.TouchSize, Theme.TouchSize));
 
         var root = new SceneObject(Name)
         {
             Components = { new CanvasGroup { Alpha = 0, Interactable = false, BlocksRaycasts = false }, fader, diary },
-            Children = { Scrim(), book.Centered(BookWidth, BookHeight) },
+            Children = { Scrim(), book.At(Anchor.Center, 0, -BookDrop, BookWidth, BookHeight) },
         }.Fill();
         return (root, diary);
     }

@@ -14,7 +14,10 @@ public static class LogPopupTemplate
 {
     public const string Name = "Log Popup";
 
-    const float CardWidth = 2100, CardHeight = 1180, HeaderHeight = 150, ListInset = 28;
+    const float CardWidth = 2100, CardHeight = 1060, HeaderHeight = 150, ListInset = 28;
+
+    /// <summary>How far the card stands below the centre, so that its header clears the corner buttons above it.</summary>
+    const float CardDrop = 60;
     const float MarkSize = 84, RuleHeight = 6;
 
     public static (SceneObject Object, LogPopup Popup) Build()
@@ -62,7 +65,7 @@ public static class LogPopupTemplate
         var root = new SceneObject(Name)
         {
             Components = { new CanvasGroup { Alpha = 0, Interactable = false, BlocksRaycasts = false }, fader, popup },
-            Children = { veil, card.Centered(CardWidth, CardHeight) },
+            Children = { veil, card.At(Anchor.Center, 0, -CardDrop, CardWidth, CardHeight) },
         }.Fill();
         return (root, popup);
     }

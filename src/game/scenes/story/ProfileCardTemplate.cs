@@ -15,13 +15,16 @@ public static class ProfileCardTemplate
 {
     public const string Name = "Profile Group";
 
-    const float CardWidth = 1300, CardHeight = 1120, PictureSize = 260, LockSize = 120;
+    const float CardWidth = 1300, CardHeight = 1040, PictureSize = 260, LockSize = 120;
     const float BandHeight = 2 * Theme.LargeCorner;
     const float SlideDistance = 360, SlideSeconds = 0.35f;
     const float TipPictureHeight = 560;
 
     /// <summary>Where the card stands for a speaker on the left; the other side mirrors it.</summary>
     const float CardX = 0;
+
+    /// <summary>How far the card stands below the centre, so that its band clears the corner buttons above it.</summary>
+    const float CardDrop = 60;
 
     public static (SceneObject Object, ProfileGroup Card) Build()
     {
@@ -68,7 +71,7 @@ public static class ProfileCardTemplate
         var scroll = new ScrollRect { Content = c, Horizontal = false };
 
         var place = new SceneObject("Card Place").Centered(CardWidth, CardHeight);
-        place.Rect.AnchoredPosition = new Vector2(CardX, 0);
+        place.Rect.AnchoredPosition = new Vector2(CardX, -CardDrop);
         var negation = new HorizontalXNegation { RectTransform = place.Rect };
         place.Components.Add(negation);
         var card = Box("Card", Face(Theme.Cream, Theme.LargeCorner), outline: Theme.Ink).Fill();
