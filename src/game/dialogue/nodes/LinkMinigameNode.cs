@@ -33,6 +33,15 @@ public sealed class LinkMinigameNode : BaseDTNode, IDialogueNodeContinuable
 
     public static void SetAutoSimulation(bool on) => AutoSimulation = on;
 
+    /// <summary>The board fills the middle of the screen: the last line's box gives way, and the next line brings it back.</summary>
+    static void HideDialogBoxes()
+    {
+        if (DialogInterface.Instance is not { } loop)
+            return;
+        loop.NormalDialogGroupLeft.HideDialogBox();
+        loop.NormalDialogGroupRight.HideDialogBox();
+    }
+
     protected override Status OnExecute(Component? agent, Blackboard blackboard)
     {
         var board = LinkMinigame.Instance;
@@ -42,6 +51,7 @@ public sealed class LinkMinigameNode : BaseDTNode, IDialogueNodeContinuable
             case LinkMinigameNodeCommand.Open:
                 SetAutoSimulation(false);
                 board?.Open();
+                HideDialogBoxes();
                 break;
             case LinkMinigameNodeCommand.Play:
                 SetAutoSimulation(true);

@@ -108,7 +108,8 @@ public static class StoryScreenTemplate
         // The tap area lies under the dialogue groups: a tap anywhere that no button takes goes on with the story.
         // Where no background is shown, the stage is dark.
         var stage = new SceneObject("Stage") { Components = { new Image { Color = Theme.Ink, RaycastTarget = false } } }.Fill();
-        SceneObject[] below = [stage, backgroundGroup, centerObject, nextObject, chapterObject];
+        var scenery = new SceneObject("Scenery") { Components = { new CanvasGroup { BlocksRaycasts = false }, new GivesWayToTheBoard() }, Children = { stage, backgroundGroup } }.Fill();
+        SceneObject[] below = [scenery, centerObject, nextObject, chapterObject];
         for (var i = 0; i < below.Length; i++)
         {
             content.Children.Add(below[i]);
