@@ -4,8 +4,10 @@ using Vornix.Game.Core;
 using Vornix.Game.Dialogue;
 using Vornix.Game.Menus;
 using Vornix.Game.Minigames.Link;
+using Vornix.Game.Minigames.Store;
 using Vornix.Game.Scenes;
 using Vornix.Game.StoryScreen;
+using Vornix.Game.Tests.Minigames.Store;
 using Vornix.Game.Tests.Scenes;
 
 namespace Vornix.Game.Tests.Story;
@@ -24,12 +26,18 @@ public sealed class StoryPlayer : IDisposable
     const int FramesPerBall = 2;
 
     readonly string language;
+    readonly GameShiftScreen shiftScreen;
+    ShiftPlayer? shift;
+
+    /// <summary>Whether the shift on now has been counted as won.</summary>
+    bool counted;
 
     /// <summary>A new player in a language; with a tree's name, the story starts at that tree as a chapter start does.</summary>
     public StoryPlayer(string language = "ko", string? startTree = null)
     {
         this.language = language;
         Game = new GameRig(language: language);
+        shiftScreen = new GameShiftScreen(Game);
         if (startTree is not null)
             DialogStarter.ModifyStartDialogTree(DialogStarter.StoryAssetFolder + startTree);
         Game.BootToDialog();
@@ -64,6 +72,17 @@ public sealed class StoryPlayer : IDisposable
 
     /// <summary>Whether the story waits for the player's next link on the board.</summary>
     public static bool BoardWaits => CurrentNode is LinkMinigameNode { command: LinkMinigameNodeCommand.WaitForMatch };
+
+    /// <summary>Whether a store shift is on: the store is open, or its popup asks something.</summary>
+    static bool InShift => StoreMinigame.Instance is { IsAlive: true } store && (store.IsStoreOpen || store.ConfirmPopup is { IsOpened: true });
+
+    /// <summary>Whether the player serves every order in a shift; an idle one lets the gauge run out.</summary>
+    public bool CarefulInShifts { get; set; } = true;
+
+    /// <summary>The shifts played, and how many of them were won.</summary>
+    public int Shifts { get; private set; }
+
+    public int ShiftsWon { get; private set; }
 
     /// <summary>How many links the player drew.</summary>
     public int Links { get; private set; }
@@ -105,6 +124,12 @@ public sealed class StoryPlayer : IDisposable
                 DrawLink();
                 continue;
             }
+            if (InShift)
+            {
+                PlayShift();
+                continue;
+            }
+            EndShift();
             // A profile card that opened by itself waits for its cross; the archive's cards in the menu are not it.
             if (StoryCard is { } card && card.CanvasGroupAlpha.CanvasGroup is { Alpha: >= 1 }
                 && card.Transform.FindDeepChild("Close")?.Object is { } close)
@@ -122,6 +147,27 @@ public sealed class StoryPlayer : IDisposable
             TapScreen();
         }
         return lines;
+    }
+
+    /// <summary>One look at the store and at most one tap, then half a second on a slow phone's frames.</summary>
+    void PlayShift()
+    {
+        if (shift is null)
+        {
+            shift = new ShiftPlayer(shiftScreen, CarefulInShifts);
+            Shifts++;
+        }
+        shift.Act();
+        shiftScreen.Seconds(ShiftPlayer.TapGap, ShiftPlayer.FrameSeconds);
+        if (StoreMinigame.Instance is { IsTargetSalesReached: true } && !counted)
+            (ShiftsWon, counted) = (ShiftsWon + 1, true);
+    }
+
+    /// <summary>Puts the shift's player away once the store has closed.</summary>
+    void EndShift()
+    {
+        shift?.Dispose();
+        (shift, counted) = (null, false);
     }
 
     /// <summary>Waits for the balls to settle, then draws the longest link of a kind whose objective is still open.</summary>
@@ -227,5 +273,31 @@ public sealed class StoryPlayer : IDisposable
     public (SceneObject? Hit, Canvas? Canvas) HitAtMiddle() =>
         EventSystem.Raycast(new Vector2(Game.Host.Width / 2f, Game.Host.Height * 2 / 3f));
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose()
+    {
+        EndShift();
+        Game.Dispose();
+    }
+}
+
+/// <summary>The store's screen inside the whole game, as a shift that the story opens shows it.</summary>
+sealed class GameShiftScreen(GameRig game) : IShiftScreen
+{
+    public StoreMinigame Controller => StoreMinigame.Instance!;
+    public ConfirmPopup StorePopup => Controller.ConfirmPopup!;
+    public StoreItemInterfaceButtonGroup Buttons => SceneManager.FindFirst<StoreItemInterfaceButtonGroup>()!;
+    public StoreItemFinalConfirmButton Confirm => SceneManager.FindFirst<StoreItemFinalConfirmButton>()!;
+    public AgeCheckButton AgeCheck => SceneManager.FindFirst<AgeCheckButton>()!;
+
+    public void Tap(SceneObject target)
+    {
+        game.Step();
+        game.Tap(target);
+    }
+
+    public void Seconds(float seconds, float frame)
+    {
+        for (var t = 0f; t < seconds; t += frame)
+            game.Step(frame);
+    }
 }

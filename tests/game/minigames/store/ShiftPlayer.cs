@@ -6,6 +6,22 @@ using Vornix.Game.Minigames.Store;
 
 namespace Vornix.Game.Tests.Minigames.Store;
 
+/// <summary>What a player of the store looks at and taps: the store's screen, alone in a rig or inside the whole game.</summary>
+interface IShiftScreen
+{
+    ConfirmPopup StorePopup { get; }
+    StoreMinigame Controller { get; }
+    StoreItemInterfaceButtonGroup Buttons { get; }
+    StoreItemFinalConfirmButton Confirm { get; }
+    AgeCheckButton AgeCheck { get; }
+
+    /// <summary>A tap at the centre of an object, through the window.</summary>
+    void Tap(SceneObject target);
+
+    /// <summary>Steps frames of the given length until the seconds have passed.</summary>
+    void Seconds(float seconds, float frame);
+}
+
 /// <summary>
 /// A player of the store who reads only the screen — the open popup's title, the customer's balloon and next button,
 /// the till's labels and arrows, the ID button — and answers with taps through the window, at most one every half second. A
@@ -17,9 +33,9 @@ sealed class ShiftPlayer : IDisposable
     public const float TapGap = 0.5f;
 
     /// <summary>The player's phone draws twenty frames a second: a slow one, on which a whole shift must play as well.</summary>
-    const float FrameSeconds = 1 / 20f;
+    public const float FrameSeconds = 1 / 20f;
 
-    readonly StoreRig rig;
+    readonly IShiftScreen screen;
     readonly bool careful;
     readonly Action<SubtitlesRequestInfo> onRequest;
     SubtitlesRequestInfo? pendingLine;
@@ -28,9 +44,9 @@ sealed class ShiftPlayer : IDisposable
     readonly Dictionary<string, int> handed = [];
     bool idChecked;
 
-    public ShiftPlayer(StoreRig rig, bool careful)
+    public ShiftPlayer(IShiftScreen screen, bool careful)
     {
-        this.rig = rig;
+        this.screen = screen;
         this.careful = careful;
         onRequest = r => pendingLine = r.Continue is not null && r.statement is not null ? r : pendingLine;
         DialogueTree.OnSubtitlesRequest += onRequest;
@@ -45,7 +61,7 @@ sealed class ShiftPlayer : IDisposable
         {
             if (Act())
                 Taps++;
-            rig.Seconds(TapGap, FrameSeconds);
+            screen.Seconds(TapGap, FrameSeconds);
         }
         return verdict();
     }
@@ -53,12 +69,12 @@ sealed class ShiftPlayer : IDisposable
     /// <summary>One look at the screen and at most one tap.</summary>
     public bool Act()
     {
-        var popup = rig.StoreGroup.ConfirmPopup!;
+        var popup = screen.StorePopup;
         if (popup.IsOpened && popup.CanvasGroupAlpha.TargetReached)
         {
             // The skip offer is declined; every other popup (refill, guidance, the end of a failed shift) confirmed.
             var skipOffer = popup.View.TitleText.Text == LocalizedTextUtil.Localized(StoreNode.SkipTitleKey);
-            rig.Tap(popup.View.ButtonList[skipOffer ? 1 : 0]!.Object);
+            screen.Tap(popup.View.ButtonList[skipOffer ? 1 : 0]!.Object);
             return true;
         }
         if (pendingLine is { } line)
@@ -67,20 +83,20 @@ sealed class ShiftPlayer : IDisposable
             line.Continue!();
             return true;
         }
-        if (rig.Controller.LastCustomerGroupPivot is not { InTransition: false } pivot)
+        if (screen.Controller.LastCustomerGroupPivot is not { InTransition: false } pivot)
             return false;
         var customer = pivot.CustomerGroup;
         if (customer.nextButtonAlpha is { TargetAlpha: > 0 } next)
         {
-            rig.Tap(next.Object);
+            screen.Tap(next.Object);
             return true;
         }
         if (!careful)
             return false;
         // A guided shift points the way: an arrow on the confirm button means the order is complete.
-        if (rig.Store.Confirm.ShowGuideArrow)
+        if (screen.Confirm.ShowGuideArrow)
         {
-            rig.Tap(rig.Store.Confirm.Object);
+            screen.Tap(screen.Confirm.Object);
             return true;
         }
         if (!customer.IsBalloonShown)
@@ -95,22 +111,22 @@ sealed class ShiftPlayer : IDisposable
             handed.Clear();
             idChecked = false;
         }
-        if (rig.Store.AgeCheck.IsShown && !idChecked)
+        if (screen.AgeCheck.IsShown && !idChecked)
         {
             idChecked = true;
-            rig.Tap(rig.Store.AgeCheck.Object);
+            screen.Tap(screen.AgeCheck.Object);
             return true;
         }
-        if (rig.Store.AgeCheck.IsShown && !customer.IsIdentificationCardShown)
+        if (screen.AgeCheck.IsShown && !customer.IsIdentificationCardShown)
             return false;
         foreach (var (button, units) in order)
             if (handed.GetValueOrDefault(button.Name) < units)
             {
                 handed[button.Name] = handed.GetValueOrDefault(button.Name) + 1;
-                rig.Tap(button.Object);
+                screen.Tap(button.Object);
                 return true;
             }
-        rig.Tap(rig.Store.Confirm.Object);
+        screen.Tap(screen.Confirm.Object);
         handed.Clear();
         servedBalloon = "";
         return true;
@@ -120,24 +136,37 @@ sealed class ShiftPlayer : IDisposable
     List<(StoreItemInterfaceButton Button, int Units)> ReadOrder(string balloon)
     {
         var wanted = new List<(StoreItemInterfaceButton, int)>();
-        var buttons = rig.Store.Buttons.storeItemInterfaceButtons
+        var buttons = screen.Buttons.storeItemInterfaceButtons
             .Where(b => b.text is { Text.Length: > 0 })
             .Select(b => (Button: b, Lines: b.text!.Text.Split('\n')))
             .OrderByDescending(b => b.Lines[0].Length);
         var rest = balloon;
         foreach (var (button, lines) in buttons)
         {
-            var match = Regex.Match(rest, $"(?<![가-힣]){Regex.Escape(lines[0])} (\\d+)개");
+            var match = OrderLine(lines[0]).Match(rest);
             if (!match.Success)
                 continue;
             rest = rest.Remove(match.Index, match.Length);
-            var asked = int.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+            var count = match.Groups[1].Success ? match.Groups[1] : match.Groups[2];
+            var asked = int.Parse(count.Value, System.Globalization.CultureInfo.InvariantCulture);
             var marks = string.Join(" ", lines.Skip(1));
             var units = marks.Contains("(1+1)", StringComparison.Ordinal) ? (asked + 1) / 2 * 2
                 : marks.Contains("(2+1)", StringComparison.Ordinal) ? (asked + 2) / 3 * 3 : asked;
             wanted.Add((button, units));
         }
         return wanted;
+    }
+
+    /// <summary>
+    /// How an order names a count of goods: 「우유 2개」 in Korean, ‘2 milks’ in English and «2 de leche» in Spanish, the
+    /// name lower-cased in the last two and an English plural's y turned into ies.
+    /// </summary>
+    static Regex OrderLine(string name)
+    {
+        var latin = Regex.Escape(name.ToLowerInvariant());
+        if (latin.EndsWith('y'))
+            latin = latin[..^1] + "(?:y|ie)";
+        return new Regex($"(?<![가-힣]){Regex.Escape(name)} (\\d+)개|(?<=^|[^\\p{{L}}\\d])(\\d+) (?:de )?{latin}", RegexOptions.IgnoreCase);
     }
 
     public void Dispose() => DialogueTree.OnSubtitlesRequest -= onRequest;

@@ -15,7 +15,7 @@ namespace Vornix.Game.Tests.Minigames.Store;
 /// The store's screen in a headless window of 1280 × 640 over the content the build made: the real levels, goods,
 /// faces and texts, a save record for the day's sales, a menu that a test can open, and taps by window position.
 /// </summary>
-sealed class StoreRig : IDisposable
+sealed class StoreRig : IShiftScreen, IDisposable
 {
     readonly CoreRig core;
 
@@ -65,6 +65,10 @@ sealed class StoreRig : IDisposable
     public DialogSceneGroup DialogGroup { get; }
     public StoreLayerTemplate.Parts Store { get; }
     public StoreMinigame Controller => Store.Controller;
+    ConfirmPopup IShiftScreen.StorePopup => StoreGroup.ConfirmPopup!;
+    StoreItemInterfaceButtonGroup IShiftScreen.Buttons => Store.Buttons;
+    StoreItemFinalConfirmButton IShiftScreen.Confirm => Store.Confirm;
+    AgeCheckButton IShiftScreen.AgeCheck => Store.AgeCheck;
     public SceneObject Root { get; }
     public List<string> ExpectedErrors => core.ExpectedErrors;
     public IEnumerable<string> Errors => core.Errors;
