@@ -255,14 +255,17 @@ public sealed class StoryPlayer : IDisposable
     }
 
     /// <summary>
-    /// When the variable names a folder, each new line's screen is saved there once it has settled, so that a person
-    /// can look through a reading in every language.
+    /// When the variable names a folder, each new line's screen is saved there once it has settled and been typed out,
+    /// so that a person can look through a reading in every language.
     /// </summary>
     void SaveShot(int index)
     {
         if (Environment.GetEnvironmentVariable(ShotsVariable) is not { Length: > 0 } folder)
             return;
         Game.StepSeconds(1.5f);
+        // A long line is still being typed then: the picture waits for its last letter, as a reader would.
+        for (var i = 0; i < 360 && Loop is { ShouldHideContinueGuide: true }; i++)
+            Game.Step();
         var path = Path.Combine(folder, language, $"{index:D4}.png");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         Game.SavePicture(path);
