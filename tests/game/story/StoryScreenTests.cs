@@ -1,3 +1,5 @@
+using Vornix.Engine;
+using Vornix.Game.Menus;
 using Vornix.Game.Save;
 using Vornix.Game.StoryScreen;
 using Vornix.Game.Tests.Core;
@@ -57,6 +59,7 @@ public sealed class StoryScreenTests
         var save = SaveLoadManager.Instance!.saveData!;
         Assert.Equal(firstOption ? 0 : 2, save.GetChoiceTagValueDict(2)!["#3시33분"]);
         Assert.True(save.ch2Cleared, "the chapter's flag did not reach the save");
+        Assert.True(SceneManager.FindFirst<LobbyActor>()!.chapterButtonList[1].Cleared, "the lobby does not show the chapter as cleared");
         Assert.Equal((2, firstOption ? 2 : 0), (player.Shifts, player.ShiftsWon));
         Assert.True(player.Links > 0, "the player never linked on the board");
         Assert.DoesNotContain(lines, l => l.Contains("[[", StringComparison.Ordinal) || l.StartsWith('\\'));
