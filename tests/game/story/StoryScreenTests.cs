@@ -39,28 +39,29 @@ public sealed class StoryScreenTests
     }
 
     /// <summary>
-    /// The second chapter as the lobby's button starts it. Along the first buttons Tamsi waits alone for the Star
-    /// Customer, having kept the ledger and asked Mr. Gu not to sell, and serves every order: the store lives. Along
-    /// the last ones she falls asleep at 3:33 and lets both shifts run out: the bittersweet ending.
+    /// The second chapter as the lobby's button starts it, each reading taking one button throughout (or the last, where
+    /// a question has fewer). Along the first, Tamsi keeps the ledger, asks Mr. Gu not to sell, waits alone for the Star
+    /// Customer and serves every order: the store lives. Along the second she hides with Jun and Granny, and along the
+    /// third she falls asleep at 3:33 and lets both shifts run out: two ways to the bittersweet ending.
     /// </summary>
     [Theory]
-    [InlineData("ko", true, "별 다섯 개")]
-    [InlineData("en", false, "The star stayed")]
-    [InlineData("es", true, "Cinco estrellas")]
-    public void The_second_chapter_is_read_to_the_lobby_along_each_branch_to_its_endings(string language, bool firstOption, string ending)
+    [InlineData("ko", 0, true, "별 다섯 개")]
+    [InlineData("en", 2, false, "The star stayed")]
+    [InlineData("es", 1, true, "La estrella se quedó")]
+    public void The_second_chapter_is_read_to_the_lobby_along_each_branch_to_its_endings(string language, int option, bool careful, string ending)
     {
-        using var player = new StoryPlayer(language, SecondChapterTree) { CarefulInShifts = firstOption };
+        using var player = new StoryPlayer(language, SecondChapterTree) { CarefulInShifts = careful };
 
-        var lines = player.ReadToLobby(count => firstOption ? 0 : count - 1);
+        var lines = player.ReadToLobby(count => Math.Min(option, count - 1));
 
         var diary = DiaryCanvas.Instance!.DiaryDayItems;
         Assert.All(diary.Skip(DaysInChapter).Take(DaysInChapter), day => Assert.True(day.IsRevealed));
         Assert.Contains(ending, diary[2 * DaysInChapter - 1].FinalTargetText);
         var save = SaveLoadManager.Instance!.saveData!;
-        Assert.Equal(firstOption ? 0 : 2, save.GetChoiceTagValueDict(2)!["#3시33분"]);
+        Assert.Equal(option, save.GetChoiceTagValueDict(2)!["#3시33분"]);
         Assert.True(save.ch2Cleared, "the chapter's flag did not reach the save");
         Assert.True(SceneManager.FindFirst<LobbyActor>()!.chapterButtonList[1].Cleared, "the lobby does not show the chapter as cleared");
-        Assert.Equal((2, firstOption ? 2 : 0), (player.Shifts, player.ShiftsWon));
+        Assert.Equal((2, careful ? 2 : 0), (player.Shifts, player.ShiftsWon));
         Assert.True(player.Links > 0, "the player never linked on the board");
         Assert.DoesNotContain(lines, l => l.Contains("[[", StringComparison.Ordinal) || l.StartsWith('\\'));
         Assert.Empty(player.Game.Errors);
