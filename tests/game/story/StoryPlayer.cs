@@ -26,21 +26,32 @@ public sealed class StoryPlayer : IDisposable
     const int FramesPerBall = 2;
 
     readonly string language;
-    readonly ShiftPlayer shift;
+    readonly GameShiftScreen shiftScreen;
+    ShiftPlayer? shift;
+
+    /// <summary>Whether the shift on now has been counted as won.</summary>
+    bool counted;
 
     /// <summary>
-    /// A new player in a language; with a tree's name, the story starts at that tree as a chapter start does. A careful
-    /// player serves every customer of a shift; a careless one lets the shifts run out. Given a data folder, the game
-    /// keeps its save there, and <see cref="QuitAndRestart"/> can start it again on the same one.
+    /// A new player in a language; with a tree's name, the story starts at that tree as a chapter start does. Given a
+    /// data folder, the game keeps its save there, and <see cref="QuitAndRestart"/> can start it again on the same one.
     /// </summary>
-    public StoryPlayer(string language = "ko", string? startTree = null, bool carefulShifts = true, string? dataFolder = null)
+    public StoryPlayer(string language = "ko", string? startTree = null, string? dataFolder = null)
     {
         this.language = language;
         Game = new GameRig(language: language, dataFolder: dataFolder);
-        shift = new ShiftPlayer(new StoryShiftScreen(() => Game), carefulShifts);
+        shiftScreen = new GameShiftScreen(() => Game);
         if (startTree is not null)
             DialogStarter.ModifyStartDialogTree(DialogStarter.StoryAssetFolder + startTree);
         Boot();
+    }
+
+    /// <summary>A player of a game that is already under way, which stays its owner's to dispose.</summary>
+    public StoryPlayer(GameRig game, string language)
+    {
+        this.language = language;
+        Game = game;
+        shiftScreen = new GameShiftScreen(() => Game);
     }
 
     public GameRig Game { get; private set; }
@@ -51,14 +62,6 @@ public sealed class StoryPlayer : IDisposable
         Game.StepUntil(() => Loop?.CurrentInfo is not null, "the first line");
     }
 
-    /// <summary>A player of a game that is already under way, which stays its owner's to dispose.</summary>
-    public StoryPlayer(GameRig game, string language)
-    {
-        this.language = language;
-        Game = game;
-        shift = new ShiftPlayer(new StoryShiftScreen(() => Game), careful: true);
-    }
-
     /// <summary>
     /// Quits as the program does when it is told to end (every component hears of it and the save manager writes the
     /// save), ends that game, and starts a new one on the same data folder, up to the story's first request.
@@ -66,6 +69,7 @@ public sealed class StoryPlayer : IDisposable
     public void QuitAndRestart()
     {
         var folder = Game.DataFolder;
+        EndShift();
         Game.Host.Runtime.Quit();
         Game.Dispose();
         Game = new GameRig(language: language, dataFolder: folder);
@@ -99,15 +103,16 @@ public sealed class StoryPlayer : IDisposable
     /// <summary>Whether the story waits for the player's next link on the board.</summary>
     public static bool BoardWaits => CurrentNode is LinkMinigameNode { command: LinkMinigameNodeCommand.WaitForMatch };
 
-    /// <summary>
-    /// Whether a store shift holds the screen: while the story stands on one of the store's nodes, from the opening to
-    /// the closing, or a popup of the store's layer is up.
-    /// </summary>
-    static bool ShiftRuns => CurrentNode is TamsiStatementNode || CurrentNode?.GetType().Name.StartsWith("Store", StringComparison.Ordinal) == true
-        || SceneManager.FindFirst<StoreMinigame>()?.Object.GetComponentInParent<SceneGroup>()?.ConfirmPopup is { IsOpened: true };
+    /// <summary>Whether a store shift is on: the store is open, or its popup asks something.</summary>
+    static bool InShift => StoreMinigame.Instance is { IsAlive: true } store && (store.IsStoreOpen || store.ConfirmPopup is { IsOpened: true });
 
-    /// <summary>How many taps the player gave in the store's shifts.</summary>
-    public int ShiftTaps => shift.Taps;
+    /// <summary>Whether the player serves every order in a shift; an idle one lets the gauge run out.</summary>
+    public bool CarefulInShifts { get; set; } = true;
+
+    /// <summary>The shifts played, and how many of them were won.</summary>
+    public int Shifts { get; private set; }
+
+    public int ShiftsWon { get; private set; }
 
     /// <summary>How many links the player drew.</summary>
     public int Links { get; private set; }
@@ -158,11 +163,12 @@ public sealed class StoryPlayer : IDisposable
                 DrawLink();
                 continue;
             }
-            if (ShiftRuns)
+            if (InShift)
             {
-                shift.Play(() => ShiftRuns ? null : true, ShiftPlayer.TapGap);
+                PlayShift();
                 continue;
             }
+            EndShift();
             // A profile card that opened by itself waits for its cross; the archive's cards in the menu are not it.
             if (StoryCard is { } card && card.CanvasGroupAlpha.CanvasGroup is { Alpha: >= 1 }
                 && card.Transform.FindDeepChild("Close")?.Object is { } close)
@@ -192,6 +198,27 @@ public sealed class StoryPlayer : IDisposable
         : StoryCard is { } card && card.CanvasGroupAlpha.CanvasGroup is { Alpha: >= 1 } && card.Transform.FindDeepChild("Close") is not null ? Wait.Card
         : Loop?.CurrentInfo is not null ? Wait.Line
         : null;
+
+    /// <summary>One look at the store and at most one tap, then half a second on a slow phone's frames.</summary>
+    void PlayShift()
+    {
+        if (shift is null)
+        {
+            shift = new ShiftPlayer(shiftScreen, CarefulInShifts);
+            Shifts++;
+        }
+        shift.Act();
+        shiftScreen.Seconds(ShiftPlayer.TapGap, ShiftPlayer.FrameSeconds);
+        if (StoreMinigame.Instance is { IsTargetSalesReached: true } && !counted)
+            (ShiftsWon, counted) = (ShiftsWon + 1, true);
+    }
+
+    /// <summary>Puts the shift's player away once the store has closed.</summary>
+    void EndShift()
+    {
+        shift?.Dispose();
+        (shift, counted) = (null, false);
+    }
 
     /// <summary>Waits for the balls to settle, then draws the longest link of a kind whose objective is still open.</summary>
     public void DrawLink()
@@ -278,14 +305,17 @@ public sealed class StoryPlayer : IDisposable
     }
 
     /// <summary>
-    /// When the variable names a folder, each new line's screen is saved there once it has settled, so that a person
-    /// can look through a reading in every language.
+    /// When the variable names a folder, each new line's screen is saved there once it has settled and been typed out,
+    /// so that a person can look through a reading in every language.
     /// </summary>
     void SaveShot(int index)
     {
         if (Environment.GetEnvironmentVariable(ShotsVariable) is not { Length: > 0 } folder)
             return;
         Game.StepSeconds(1.5f);
+        // A long line is still being typed then: the picture waits for its last letter, as a reader would.
+        for (var i = 0; i < 360 && Loop is { ShouldHideContinueGuide: true }; i++)
+            Game.Step();
         var path = Path.Combine(folder, language, $"{index:D4}.png");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         Game.SavePicture(path);
@@ -298,25 +328,30 @@ public sealed class StoryPlayer : IDisposable
 
     public void Dispose()
     {
-        shift.Dispose();
+        EndShift();
         Game.Dispose();
     }
+}
 
-    /// <summary>The store of the story scene, as a shift player sees it.</summary>
-    sealed class StoryShiftScreen(Func<GameRig> game) : IShiftScreen
+/// <summary>The store's screen inside the whole game, as a shift that the story opens shows it.</summary>
+/// <summary>The store of the story scene as a shift player sees it, in whichever game is running now.</summary>
+sealed class GameShiftScreen(Func<GameRig> game) : IShiftScreen
+{
+    public StoreMinigame Controller => StoreMinigame.Instance!;
+    public ConfirmPopup StorePopup => Controller.ConfirmPopup!;
+    public StoreItemInterfaceButtonGroup Buttons => SceneManager.FindFirst<StoreItemInterfaceButtonGroup>()!;
+    public StoreItemFinalConfirmButton Confirm => SceneManager.FindFirst<StoreItemFinalConfirmButton>()!;
+    public AgeCheckButton AgeCheck => SceneManager.FindFirst<AgeCheckButton>()!;
+
+    public void Tap(SceneObject target)
     {
-        public StoreMinigame Controller => SceneManager.FindFirst<StoreMinigame>()!;
-        public SceneGroup StoreGroup => Controller.Object.GetComponentInParent<SceneGroup>()!;
-        public StoreItemInterfaceButtonGroup Buttons => SceneManager.FindFirst<StoreItemInterfaceButtonGroup>()!;
-        public StoreItemFinalConfirmButton Confirm => SceneManager.FindFirst<StoreItemFinalConfirmButton>()!;
-        public AgeCheckButton AgeCheck => SceneManager.FindFirst<AgeCheckButton>()!;
+        game().Step();
+        game().Tap(target);
+    }
 
-        public void Tap(SceneObject target) => game().Tap(target);
-
-        public void Seconds(float seconds, float frame)
-        {
-            for (var t = 0f; t < seconds; t += frame)
-                game().Step(frame);
-        }
+    public void Seconds(float seconds, float frame)
+    {
+        for (var t = 0f; t < seconds; t += frame)
+            game().Step(frame);
     }
 }

@@ -3,9 +3,24 @@ using Vornix.Engine;
 using Vornix.Game.Core;
 using Vornix.Game.Dialogue;
 using Vornix.Game.Minigames.Store;
-using Vornix.Game.StoryScreen;
 
 namespace Vornix.Game.Tests.Minigames.Store;
+
+/// <summary>What a player of the store looks at and taps: the store's screen, alone in a rig or inside the whole game.</summary>
+interface IShiftScreen
+{
+    ConfirmPopup StorePopup { get; }
+    StoreMinigame Controller { get; }
+    StoreItemInterfaceButtonGroup Buttons { get; }
+    StoreItemFinalConfirmButton Confirm { get; }
+    AgeCheckButton AgeCheck { get; }
+
+    /// <summary>A tap at the centre of an object, through the window.</summary>
+    void Tap(SceneObject target);
+
+    /// <summary>Steps frames of the given length until the seconds have passed.</summary>
+    void Seconds(float seconds, float frame);
+}
 
 /// <summary>
 /// A player of the store who reads only the screen — the open popup's title, the customer's balloon and next button,
@@ -13,14 +28,14 @@ namespace Vornix.Game.Tests.Minigames.Store;
 /// careful player serves every order; an idle one only answers popups and lines, and lets the gauge run out. Story
 /// lines are gone on from as the story's next button would.
 /// </summary>
-public sealed class ShiftPlayer : IDisposable
+sealed class ShiftPlayer : IDisposable
 {
     public const float TapGap = 0.5f;
 
     /// <summary>The player's phone draws twenty frames a second: a slow one, on which a whole shift must play as well.</summary>
-    const float FrameSeconds = 1 / 20f;
+    public const float FrameSeconds = 1 / 20f;
 
-    readonly IShiftScreen rig;
+    readonly IShiftScreen screen;
     readonly bool careful;
     readonly Action<SubtitlesRequestInfo> onRequest;
     SubtitlesRequestInfo? pendingLine;
@@ -29,12 +44,11 @@ public sealed class ShiftPlayer : IDisposable
     readonly Dictionary<string, int> handed = [];
     bool idChecked;
 
-    public ShiftPlayer(IShiftScreen rig, bool careful)
+    public ShiftPlayer(IShiftScreen screen, bool careful)
     {
-        this.rig = rig;
+        this.screen = screen;
         this.careful = careful;
-        // Only the shift's own lines are the player's to go on from; the story's before and after are not.
-        onRequest = r => pendingLine = r.Continue is not null && r.statement is not null && rig.Controller.storeState != StoreMinigame.StoreState.Hidden ? r : pendingLine;
+        onRequest = r => pendingLine = r.Continue is not null && r.statement is not null ? r : pendingLine;
         DialogueTree.OnSubtitlesRequest += onRequest;
     }
 
@@ -47,7 +61,7 @@ public sealed class ShiftPlayer : IDisposable
         {
             if (Act())
                 Taps++;
-            rig.Seconds(TapGap, FrameSeconds);
+            screen.Seconds(TapGap, FrameSeconds);
         }
         return verdict();
     }
@@ -55,12 +69,12 @@ public sealed class ShiftPlayer : IDisposable
     /// <summary>One look at the screen and at most one tap.</summary>
     public bool Act()
     {
-        var popup = rig.StoreGroup.ConfirmPopup!;
+        var popup = screen.StorePopup;
         if (popup.IsOpened && popup.CanvasGroupAlpha.TargetReached)
         {
             // The skip offer is declined; every other popup (refill, guidance, the end of a failed shift) confirmed.
             var skipOffer = popup.View.TitleText.Text == LocalizedTextUtil.Localized(StoreNode.SkipTitleKey);
-            rig.Tap(popup.View.ButtonList[skipOffer ? 1 : 0]!.Object);
+            screen.Tap(popup.View.ButtonList[skipOffer ? 1 : 0]!.Object);
             return true;
         }
         if (pendingLine is { } line)
@@ -69,20 +83,20 @@ public sealed class ShiftPlayer : IDisposable
             line.Continue!();
             return true;
         }
-        if (rig.Controller.LastCustomerGroupPivot is not { InTransition: false } pivot)
+        if (screen.Controller.LastCustomerGroupPivot is not { InTransition: false } pivot)
             return false;
         var customer = pivot.CustomerGroup;
         if (customer.nextButtonAlpha is { TargetAlpha: > 0 } next)
         {
-            rig.Tap(next.Object);
+            screen.Tap(next.Object);
             return true;
         }
         if (!careful)
             return false;
         // A guided shift points the way: an arrow on the confirm button means the order is complete.
-        if (rig.Confirm.ShowGuideArrow)
+        if (screen.Confirm.ShowGuideArrow)
         {
-            rig.Tap(rig.Confirm.Object);
+            screen.Tap(screen.Confirm.Object);
             return true;
         }
         if (!customer.IsBalloonShown)
@@ -97,58 +111,44 @@ public sealed class ShiftPlayer : IDisposable
             handed.Clear();
             idChecked = false;
         }
-        if (rig.AgeCheck.IsShown && !idChecked)
+        if (screen.AgeCheck.IsShown && !idChecked)
         {
             idChecked = true;
-            rig.Tap(rig.AgeCheck.Object);
+            screen.Tap(screen.AgeCheck.Object);
             return true;
         }
-        if (rig.AgeCheck.IsShown && !customer.IsIdentificationCardShown)
+        if (screen.AgeCheck.IsShown && !customer.IsIdentificationCardShown)
             return false;
         foreach (var (button, units) in order)
             if (handed.GetValueOrDefault(button.Name) < units)
             {
                 handed[button.Name] = handed.GetValueOrDefault(button.Name) + 1;
-                rig.Tap(button.Object);
+                screen.Tap(button.Object);
                 return true;
             }
-        rig.Tap(rig.Confirm.Object);
+        screen.Tap(screen.Confirm.Object);
         handed.Clear();
         servedBalloon = "";
         return true;
-    }
-
-    /// <summary>
-    /// How a balloon names a count of the good on a button, in the language on screen: "우유 2개", "2 milks" (with the
-    /// plurals the store mends), "2 de leche". The count is the pattern's one group.
-    /// </summary>
-    static string OrderPattern(string name)
-    {
-        var word = Regex.Escape(name.ToLowerInvariant());
-        return Data.CurrentLanguageCode switch
-        {
-            1 => $"(?<!\\w)(\\d+) (?:{word}|{word}s|{word}es{(name.EndsWith('y') ? "|" + Regex.Escape(name[..^1].ToLowerInvariant()) + "ies" : "")})(?!\\w)",
-            2 => $"(?<!\\w)(\\d+) de {word}(?!\\w)",
-            _ => $"(?<![가-힣]){Regex.Escape(name)} (\\d+)개",
-        };
     }
 
     /// <summary>The till buttons an order names, with the units to hand over: a 1+1 or 2+1 mark on a button rounds up.</summary>
     List<(StoreItemInterfaceButton Button, int Units)> ReadOrder(string balloon)
     {
         var wanted = new List<(StoreItemInterfaceButton, int)>();
-        var buttons = rig.Buttons.storeItemInterfaceButtons
+        var buttons = screen.Buttons.storeItemInterfaceButtons
             .Where(b => b.text is { Text.Length: > 0 })
             .Select(b => (Button: b, Lines: b.text!.Text.Split('\n')))
             .OrderByDescending(b => b.Lines[0].Length);
         var rest = balloon;
         foreach (var (button, lines) in buttons)
         {
-            var match = Regex.Match(rest, OrderPattern(lines[0]), RegexOptions.IgnoreCase);
+            var match = OrderLine(lines[0]).Match(rest);
             if (!match.Success)
                 continue;
             rest = rest.Remove(match.Index, match.Length);
-            var asked = int.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+            var count = match.Groups[1].Success ? match.Groups[1] : match.Groups[2];
+            var asked = int.Parse(count.Value, System.Globalization.CultureInfo.InvariantCulture);
             var marks = string.Join(" ", lines.Skip(1));
             var units = marks.Contains("(1+1)", StringComparison.Ordinal) ? (asked + 1) / 2 * 2
                 : marks.Contains("(2+1)", StringComparison.Ordinal) ? (asked + 2) / 3 * 3 : asked;
@@ -157,21 +157,17 @@ public sealed class ShiftPlayer : IDisposable
         return wanted;
     }
 
+    /// <summary>
+    /// How an order names a count of goods: 「우유 2개」 in Korean, ‘2 milks’ in English and «2 de leche» in Spanish, the
+    /// name lower-cased in the last two and an English plural's y turned into ies.
+    /// </summary>
+    static Regex OrderLine(string name)
+    {
+        var latin = Regex.Escape(name.ToLowerInvariant());
+        if (latin.EndsWith('y'))
+            latin = latin[..^1] + "(?:y|ie)";
+        return new Regex($"(?<![가-힣]){Regex.Escape(name)} (\\d+)개|(?<=^|[^\\p{{L}}\\d])(\\d+) (?:de )?{latin}", RegexOptions.IgnoreCase);
+    }
+
     public void Dispose() => DialogueTree.OnSubtitlesRequest -= onRequest;
-}
-
-/// <summary>What a shift player sees of the store and how it taps: a store built alone, or the one in the story scene.</summary>
-public interface IShiftScreen
-{
-    SceneGroup StoreGroup { get; }
-    StoreMinigame Controller { get; }
-    StoreItemInterfaceButtonGroup Buttons { get; }
-    StoreItemFinalConfirmButton Confirm { get; }
-    AgeCheckButton AgeCheck { get; }
-
-    /// <summary>A tap at the centre of an object, through the window.</summary>
-    void Tap(SceneObject target);
-
-    /// <summary>Steps frames of the given length until the seconds have passed.</summary>
-    void Seconds(float seconds, float frame);
 }

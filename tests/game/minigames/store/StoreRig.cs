@@ -65,9 +65,10 @@ sealed class StoreRig : IShiftScreen, IDisposable
     public DialogSceneGroup DialogGroup { get; }
     public StoreLayerTemplate.Parts Store { get; }
     public StoreMinigame Controller => Store.Controller;
-    public StoreItemInterfaceButtonGroup Buttons => Store.Buttons;
-    public StoreItemFinalConfirmButton Confirm => Store.Confirm;
-    public AgeCheckButton AgeCheck => Store.AgeCheck;
+    ConfirmPopup IShiftScreen.StorePopup => StoreGroup.ConfirmPopup!;
+    StoreItemInterfaceButtonGroup IShiftScreen.Buttons => Store.Buttons;
+    StoreItemFinalConfirmButton IShiftScreen.Confirm => Store.Confirm;
+    AgeCheckButton IShiftScreen.AgeCheck => Store.AgeCheck;
     public SceneObject Root { get; }
     public List<string> ExpectedErrors => core.ExpectedErrors;
     public IEnumerable<string> Errors => core.Errors;
