@@ -8,6 +8,7 @@ using Vornix.Game.Platform.Cloud;
 using Vornix.Game.Save;
 using Vornix.Game.Scenes;
 using Vornix.Game.Settings;
+using Vornix.Game.Tests.Platform.Cloud;
 using Vornix.Game.Tests.Scenes;
 using Vornix.Game.Tests.Story;
 
@@ -157,15 +158,7 @@ sealed class Monkey : IDisposable
     /// <summary>What a new process would not carry over from the last one.</summary>
     static void ResetProcess()
     {
-        CloudServices.Reset();
-        VornixFirebase.ResetProcessState();
-        VornixFirebase.Instance = null;
-        Vornix.Game.Platform.Platform.ResetBackEnd();
-        PlatformDevice.Reset();
-        PlatformInterface.instance = null;
-        SaveNeighbours.Reset();
-        MenuNeighbours.Reset();
-        SaveLoadManager.Instance = null;
+        CloudRig.ResetServiceState();
         DialogueTree.ResetStatics();
         GameSettings.Current = GameSettings.With();
     }

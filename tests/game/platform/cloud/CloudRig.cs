@@ -209,7 +209,8 @@ sealed class CloudRig : IDisposable
 
     public bool HasLogged(string text) => Logged.Any(e => e.Message.Contains(text));
 
-    static void ResetStatics()
+    /// <summary>The hosted services', the platform's and the save manager's process-wide state, as a new process has it.</summary>
+    public static void ResetServiceState()
     {
         CloudServices.Reset();
         VornixFirebase.ResetProcessState();
@@ -220,6 +221,11 @@ sealed class CloudRig : IDisposable
         SaveNeighbours.Reset();
         MenuNeighbours.Reset();
         SaveLoadManager.Instance = null;
+    }
+
+    static void ResetStatics()
+    {
+        ResetServiceState();
         ConfirmPopup.Instance = null;
         ShortMessage.Instance = null;
         MenuState.Instance = null;
