@@ -60,6 +60,12 @@ public static class Theme
     /// <summary>The height of a pill button; its ends are half circles.</summary>
     public const float PillHeight = 112;
 
+    /// <summary>
+    /// From the top of the screen to just below the row of pill buttons along it, which stay above every layer: where
+    /// a toast or a card that must not pass under them begins.
+    /// </summary>
+    public const float BelowTopButtons = Margin + PillHeight + Gap;
+
     /// <summary>The side of an icon beside a text of the button size.</summary>
     public const float IconSize = 56;
 

@@ -95,7 +95,7 @@ public static class MenuLayer
         menuToggle.OnTurnOff.AddListener(fader.SetTargetAlphaZero);
         dropdown.OnValueChanged.AddListener(menu.OnLanguageDropdownValueChanged);
 
-        var card = Box("Card", Face(Theme.Cream, Theme.LargeCorner)).Fill(MenuLook.PanelMarginX, MenuLook.PanelMarginY, MenuLook.PanelMarginX, MenuLook.PanelMarginTop);
+        var card = Box("Card", Face(Theme.Cream, Theme.LargeCorner)).Fill(MenuLook.PanelMarginX, MenuLook.PanelMarginY, MenuLook.PanelMarginX, Theme.BelowTopButtons);
         card.Children.Add(rail);
         var pageArea = new SceneObject("Pages").Fill(MenuLook.RailWidth + Theme.Margin, Theme.Margin * 1.5f, Theme.Margin * 1.5f, Theme.Margin + Theme.TouchSize);
         foreach (var page in pageObjects)

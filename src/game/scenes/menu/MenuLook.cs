@@ -9,9 +9,6 @@ public static class MenuLook
     public const float PanelMarginX = 110;
     public const float PanelMarginY = 70;
 
-    /// <summary>The card's top stays below the row of corner buttons, which stay above the menu.</summary>
-    public const float PanelMarginTop = Theme.Margin + Theme.PillHeight + Theme.Gap;
-
     /// <summary>The rail of page tabs at the card's left.</summary>
     public const float RailWidth = 520;
     public const float RailTabWidth = 440;

@@ -10,9 +10,6 @@ namespace Vornix.Game.Scenes;
 /// </summary>
 public static class ShortMessageTemplate
 {
-    /// <summary>The toast stands below the row of pill buttons along the top of a screen, never over them.</summary>
-    public const float ToastTop = Theme.Margin + Theme.PillHeight + Theme.Gap;
-
     public const string PillName = "Pill";
     public const string AccentName = "Error Ring";
     public const string MarkName = "Error Mark";
@@ -55,7 +52,7 @@ public static class ShortMessageTemplate
                 Icon(GemName, gem),
                 new SceneObject("Text") { Components = { text } }.Centered(0, Theme.ToastHeight),
             },
-        }.At(Anchor.Top, 0, -ToastTop, 0, Theme.ToastHeight);
+        }.At(Anchor.Top, 0, -Theme.BelowTopButtons, 0, Theme.ToastHeight);
 
         var root = new SceneObject(name)
         {

@@ -36,7 +36,7 @@ public static class ToastAnimations
 
     static AnimationClip Clip(string name, bool error, bool gem)
     {
-        var rest = -ShortMessageTemplate.ToastTop;
+        var rest = -Theme.BelowTopButtons;
         var end = Theme.ToastSeconds;
         List<Track> tracks =
         [
