@@ -23,16 +23,19 @@ public sealed partial class VornixFirebase
     public static string ReportsDbRef => CloudPath.Of(ReportsNode);
 
     /// <summary>
-    /// Writes a syncing save's text and its visited-node count, both at once, once the restore decision has allowed
-    /// it; before that, and without a user, nothing is sent.
+    /// Writes a syncing save's visited-node count and then its text, once the restore decision has allowed it;
+    /// before that, and without a user, nothing is sent.
     /// </summary>
+    /// <remarks>
+    /// The text goes only after the count is stored, so that the stored count never says less than the stored text
+    /// holds: a device that read a count below the copy would skip the copy and send its shorter save over it.
+    /// </remarks>
     public async Task RemoteWriteSaveData(string base64, int visitCount)
     {
         if (FirebaseUser is null || dbRootRef is not { } database || !enableRemoteSave)
             return;
-        await Task.WhenAll(
-            database.PutJsonAsync(SaveDataDbRef, JsonSerializer.Serialize(base64)),
-            database.PutJsonAsync(SaveVisitCountDbRef, visitCount.ToString(CultureInfo.InvariantCulture)));
+        await database.PutJsonAsync(SaveVisitCountDbRef, visitCount.ToString(CultureInfo.InvariantCulture));
+        await database.PutJsonAsync(SaveDataDbRef, JsonSerializer.Serialize(base64));
     }
 
     /// <summary>The stored save's text: empty when there is none, null when the entry holds something other than a text.</summary>

@@ -126,6 +126,28 @@ public sealed class HostedCloudTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_whose_count_the_database_refuses_is_not_sent_so_the_stored_count_never_says_less_than_the_copy()
+    {
+        var userId = MakeAccount();
+        var stored = CloudSaves.Entry(CloudSaves.WithVisits(150, "remote-"));
+        server.SetEntry(CloudSaves.SavesPath(userId), stored);
+        server.SetEntry(CloudSaves.CountPath(userId), "150");
+        var game = Game();
+        game.WriteLocalSave(CloudSaves.WithVisits(160));
+        game.StartDialog();
+        Assert.True(game.Cloud!.enableRemoteSave);
+        server.RefusePutsUnder = VornixFirebase.SaveVisitCountsNode + "/";
+
+        Assert.Equal(SaveOutcome.Written, game.Save());
+
+        // Had the 160 copy gone in beside the count of 150, a device with 155 would trust the count and overwrite it.
+        Assert.Equal("150", server.Entry(CloudSaves.CountPath(userId)));
+        Assert.Equal(stored, server.Entry(CloudSaves.SavesPath(userId)));
+        Assert.Equal(160, game.ReadLocalSave().visitNodeUidSet!.Count);
+        EndWithSecretsChecked(game, server);
+    }
+
+    [Fact]
     public async Task A_database_that_stops_answering_holds_a_save_for_three_seconds_at_most()
     {
         var game = Game();

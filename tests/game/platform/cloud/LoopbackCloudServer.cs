@@ -45,6 +45,9 @@ public sealed class LoopbackCloudServer : IDisposable
     /// <summary>When set, the broken modes touch only the database and the sign-in keeps working.</summary>
     public bool BreakDatabaseOnly { get; set; }
 
+    /// <summary>When set, every PUT under this path is refused with a server error while the rest answers.</summary>
+    public string? RefusePutsUnder { get; set; }
+
     /// <summary>What the tokens that the service gives out say about their lifetime, in seconds.</summary>
     public int ExpiresInSeconds { get; set; } = 3600;
 
@@ -195,6 +198,9 @@ public sealed class LoopbackCloudServer : IDisposable
         {
             case "GET":
                 Answer(context, HttpStatusCode.OK, database.TryGetValue(path, out var json) ? json : "null");
+                return;
+            case "PUT" when RefusePutsUnder is { } refused && path.StartsWith(refused, StringComparison.Ordinal):
+                Answer(context, HttpStatusCode.InternalServerError, "{\"error\":\"internal\"}");
                 return;
             case "PUT":
                 database[path] = body;
