@@ -79,7 +79,8 @@ public sealed class HostedCloudTests : IDisposable
             first.Manager!.saveData!.visitNodeUidSet!.UnionWith(["n1", "n2", "n3"]);
             first.Host.Runtime.Quit();
             var userId = VornixFirebase.FirebaseUser!.UserId;
-            first.StepUntil(() => server.Entry(CloudSaves.CountPath(userId)) == "3", "the quit save's copy");
+            // The copy's text is written after its count.
+            first.StepUntil(() => server.Entry(CloudSaves.SavesPath(userId)) is { } copy && CloudSaves.VisitsOf(copy) == 3, "the quit save's copy");
             first.Secrets.AddRange(server.IssuedTokens);
         }
 
@@ -122,6 +123,32 @@ public sealed class HostedCloudTests : IDisposable
         Assert.Equal(100, game.ReadLocalSave().visitNodeUidSet!.Count);
         Assert.Empty(server.DatabaseRequests("PUT", CloudSaves.SavesPath(userId)));
         Assert.Equal(longer, server.Entry(CloudSaves.SavesPath(userId)));
+        EndWithSecretsChecked(game, server);
+    }
+
+    [Fact]
+    public void A_database_that_answers_after_the_story_started_decides_then_and_no_save_reached_it_before()
+    {
+        var userId = MakeAccount();
+        server.SetEntry(CloudSaves.SavesPath(userId), CloudSaves.Entry(CloudSaves.WithVisits(150, "remote-")));
+        server.SetEntry(CloudSaves.CountPath(userId), "150");
+        server.Mode = ServerMode.Hang;
+        server.BreakDatabaseOnly = true;
+        var game = Game();
+        game.ExpectedErrors.AddRange(["did not finish within", "user record read did not answer", "RemoteWriteVornixUserAsync timeout"]);
+        game.WriteLocalSave(CloudSaves.WithVisits(100));
+        game.StartDialog(frameSeconds: 1 / 60f, firstWithoutTime: () => VornixFirebase.FirebaseUser is not null);
+        Assert.Equal(1, game.StoryStarts);
+        Assert.Equal(SaveOutcome.Written, game.Save());
+
+        server.Mode = ServerMode.Normal;
+        server.ReleaseHeld();
+        game.StepUntil(() => game.PopupIsOpen, "the late restore question", frameSeconds: 1 / 60f);
+
+        Assert.False(game.Cloud!.enableRemoteSave);
+        Assert.Equal(SaveOutcome.Written, game.Save());
+        Assert.Empty(server.DatabaseRequests("PUT", CloudSaves.SavesPath(userId)));
+        Assert.Equal(150, CloudSaves.VisitsOf(server.Entry(CloudSaves.SavesPath(userId))!));
         EndWithSecretsChecked(game, server);
     }
 

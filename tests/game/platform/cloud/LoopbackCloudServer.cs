@@ -24,7 +24,7 @@ public sealed class LoopbackCloudServer : IDisposable
     readonly ConcurrentDictionary<string, string> database = new();
     readonly ConcurrentDictionary<string, (string Uid, string Password)> accounts = new();
     readonly ConcurrentDictionary<string, string> tokens = new();
-    readonly ConcurrentQueue<HttpListenerContext> held = new();
+    readonly ConcurrentQueue<(HttpListenerContext Context, string Path, string Query, string Body)> held = new();
     readonly CancellationTokenSource stop = new();
 
     public LoopbackCloudServer()
@@ -101,7 +101,7 @@ public sealed class LoopbackCloudServer : IDisposable
                 context.Response.Abort();
                 return;
             case ServerMode.Hang:
-                held.Enqueue(context);
+                held.Enqueue((context, path, query, body));
                 return;
             case ServerMode.Error:
                 Answer(context, HttpStatusCode.InternalServerError, "{\"error\":\"internal\"}");
@@ -110,11 +110,23 @@ public sealed class LoopbackCloudServer : IDisposable
                 Answer(context, HttpStatusCode.OK, "<html>Service temporarily replaced by a cat</html>");
                 return;
         }
+        Serve(context, path, query, body);
+    }
+
+    /// <summary>Answers every request held so far as the working service would, late.</summary>
+    public void ReleaseHeld()
+    {
+        while (held.TryDequeue(out var late))
+            Serve(late.Context, late.Path, late.Query, late.Body);
+    }
+
+    void Serve(HttpListenerContext context, string path, string query, string body)
+    {
         var parameters = System.Web.HttpUtility.ParseQueryString(query);
         if (path.StartsWith("/accounts:", StringComparison.Ordinal))
             Accounts(context, path["/accounts:".Length..], parameters["key"], body);
         else if (path.EndsWith(".json", StringComparison.Ordinal))
-            Database(context, request.HttpMethod, path[1..^".json".Length], parameters["auth"], body);
+            Database(context, context.Request.HttpMethod, path[1..^".json".Length], parameters["auth"], body);
         else
             Answer(context, HttpStatusCode.NotFound, "{\"error\":\"not found\"}");
     }
@@ -248,8 +260,8 @@ public sealed class LoopbackCloudServer : IDisposable
     public void Dispose()
     {
         stop.Cancel();
-        while (held.TryDequeue(out var context))
-            context.Response.Abort();
+        while (held.TryDequeue(out var late))
+            late.Context.Response.Abort();
         listener.Close();
     }
 }
