@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Text.RegularExpressions;
 using Vornix.Engine;
 using Vornix.Game.Core;
@@ -27,10 +28,25 @@ public sealed partial class ErrorReporter : Component
     /// <summary>The story scene's reporter; set when it wakes and cleared when it goes.</summary>
     public static ErrorReporter? Instance { get; set; }
 
+    /// <summary>How long the upload of a failed load waits for the texts it shows; after that it goes with what it has.</summary>
+    const float DataSetWaitSeconds = 5;
+
+    bool loadFailureHeard;
+
     protected override void Awake()
     {
         Instance = this;
         SaveLoadManager.LoadFailed += OnLoadFailed;
+    }
+
+    /// <summary>
+    /// The save manager loads as it wakes, which in the story scene is before this reporter wakes to hear of a
+    /// failure; by now every object of the scene is awake, so a failure that came first is sent too.
+    /// </summary>
+    protected override void Start()
+    {
+        if (SaveLoadManager.Instance is { IsAlive: true, LoadFailure: { } failure })
+            OnLoadFailed(failure);
     }
 
     protected override void OnDestroy()
@@ -66,10 +82,20 @@ public sealed partial class ErrorReporter : Component
 
     public static bool IsErrorDeviceId(string id) => idForm.IsMatch(id);
 
-    /// <summary>A load that failed at start-up sends its files, where the document database is set up.</summary>
+    /// <summary>A load that failed at start-up sends its files once, where the document database is set up.</summary>
     void OnLoadFailed(SaveLoadFailure failure)
     {
-        if (IsAlive && IsUploadSetUp)
-            UploadSaveFileIncidentAsync([failure.Error], notCriticalError: false).LogFaults(this);
+        if (loadFailureHeard || !IsAlive || !IsUploadSetUp)
+            return;
+        loadFailureHeard = true;
+        StartRoutine(UploadWhenTextsAreReady(failure));
+    }
+
+    /// <summary>The upload's popups are worded from the data set, which may still be on its way when the save fails.</summary>
+    IEnumerator UploadWhenTextsAreReady(SaveLoadFailure failure)
+    {
+        for (var waited = 0f; Data.Instance is not { DataSetIsReady: true } && waited < DataSetWaitSeconds; waited += Engine.Time.UnscaledDelta)
+            yield return null;
+        UploadSaveFileIncidentAsync([failure.Error], notCriticalError: false).LogFaults(this);
     }
 }

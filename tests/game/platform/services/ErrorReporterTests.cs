@@ -100,6 +100,29 @@ public sealed class ErrorReporterTests
     }
 
     [Fact]
+    public void A_save_file_that_fails_to_load_as_the_story_scene_wakes_is_sent_once_with_its_error()
+    {
+        using var server = new LoopbackServer();
+        byte[] damaged = [0xC1, 0xC1, 7, 7];
+        // The save manager wakes before the reporter, as in the story scene, so the failure comes before it listens.
+        using var rig = new ServicesRig(settings: Root(server.Address), clock: uploadTime,
+            beforeStart: folder => File.WriteAllBytes(Path.Combine(folder, SaveLoadManager.localSaveFileName), damaged),
+            cameUp: () => SaveLoadManager.HasLoadFailed);
+        rig.ExpectedErrors.Add("MessagePack");
+
+        var request = server.Next();
+        rig.StepUntil(() => rig.PopupTitle == "Upload complete", "the upload's outcome");
+        rig.Seconds(1);
+
+        var fields = JsonDocument.Parse(request.Body).RootElement.GetProperty("fields");
+        Assert.Equal(Convert.ToBase64String(damaged), fields.GetProperty("saveData").GetProperty("bytesValue").GetString());
+        Assert.Contains("MessagePack", fields.GetProperty("stackTraceMessage").GetProperty("stringValue").GetString());
+        Assert.Equal(["Go to the community", "Enter recovery code"], rig.PopupButtons);
+        Assert.Equal(0, server.Waiting);
+        Assert.Equal(damaged, File.ReadAllBytes(SaveLoadManager.SaveDataPath));
+    }
+
+    [Fact]
     public void A_second_upload_reads_the_older_slots_newest_first_and_writes_the_same_document()
     {
         using var server = new LoopbackServer();

@@ -23,7 +23,7 @@ sealed class ServicesRig : IDisposable
     readonly IDisposable logSubscription;
 
     public ServicesRig(string language = "en", RuntimePlatform platform = RuntimePlatform.Editor, GameSettings? settings = null,
-        DateTime? clock = null, Action<string>? beforeStart = null)
+        DateTime? clock = null, Action<string>? beforeStart = null, Func<bool>? cameUp = null)
     {
         ResetStatics();
         GameSettings.Current = settings ?? GameSettings.With();
@@ -36,7 +36,7 @@ sealed class ServicesRig : IDisposable
         beforeStart?.Invoke(folder);
         SceneManager.Register(Scene);
         SceneManager.LoadAsync(Scene.Name);
-        Assert.True(Host.StepUntil(() => SaveLoadManager.Instance is { loadedAtLeastOnce: true } && !Data.ShouldWaitForMissingData), "The scene did not come up.");
+        Assert.True(Host.StepUntil(cameUp ?? (() => SaveLoadManager.Instance is { loadedAtLeastOnce: true } && !Data.ShouldWaitForMissingData)), "The scene did not come up.");
         DialogueTreeController.instance = SceneManager.FindFirst<DialogueTreeController>();
         Seconds(0.5f);
     }
