@@ -27,6 +27,7 @@ public static class RichText
         ["red"] = Color.Hex("#FF0000"),
         ["green"] = Color.Hex("#00FF00"),
         ["blue"] = Color.Hex("#0000FF"),
+        ["brown"] = Color.Hex("#A52A2A"),
         ["yellow"] = Color.Hex("#FFFF00"),
         ["orange"] = Color.Hex("#FF8000"),
         ["purple"] = Color.Hex("#A020F0"),

@@ -30,6 +30,9 @@ public static class Theme
     public const float DialogueText = 58;
     public const float ButtonText = 42;
     public const float SmallText = 36;
+
+    /// <summary>The least a popup's message shrinks to, so that the longest report still fits its card.</summary>
+    public const float FinePrint = 28;
     public const float TitleText = 64;
 
     public const float SmallCorner = 28;

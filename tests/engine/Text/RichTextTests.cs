@@ -8,6 +8,7 @@ public class RichTextTests
     [InlineData("<b>굵게</b> 보통", "굵게 보통")]
     [InlineData("<b>a<i>b<color=#FF0000>c</color></i></b>d", "abcd")]
     [InlineData("<color=red>빨강</color><size=50%>작게</size><size=80>크게</size>", "빨강작게크게")]
+    [InlineData("<color=brown>갈색</color> 끝", "갈색 끝")]
     [InlineData("<B>upper case</B>", "upper case")]
     [InlineData("<b>never closed", "never closed")]
     [InlineData("stray end</b></color></style>", "stray end")]

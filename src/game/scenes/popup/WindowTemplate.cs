@@ -22,6 +22,7 @@ public static class WindowTemplate
         title.Wrap = false;
         var message = Label(TextStyle.Dialogue, look.Message);
         message.LineSpacing = 1.1f;
+        message.MinFontSize = Theme.FinePrint;
         var field = InputBox(out var input);
         field.SetActive(false);
         var buttons = new ConfirmPopupButton?[ButtonSlots];
