@@ -26,7 +26,7 @@ public sealed class PlatformStringTableTests
         var manager = new PlatformSaveLoadManager();
 
         var shown = TextHelper.Keys.Select(TextHelper.GetTextLocalized)
-            .Concat(new[] { "\\확인", "\\예", "\\아니요", "\\바로가기", "\\취소" }.Select(k => LocalizedTextUtil.Localized(k)))
+            .Concat(new[] { PlatformConfirmPopup.TitleKey, "\\확인", "\\예", "\\아니요", "\\바로가기", "\\취소" }.Select(k => LocalizedTextUtil.Localized(k)))
             .Append(manager.GetLoadOverwriteConfirmMessage([]))
             .Append(manager.GetSaveOverwriteConfirmMessage([]));
 

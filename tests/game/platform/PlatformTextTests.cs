@@ -76,8 +76,8 @@ public sealed class PlatformTextTests
 
     [Theory]
     [InlineData(Ko, "확인", "예", "아니요")]
-    [InlineData(En, "OK", "Yes", "No")]
-    [InlineData(Es, "Aceptar", "Sí", "No")]
+    [InlineData(En, "Confirm", "Yes", "No")]
+    [InlineData(Es, "Confirmar", "Sí", "No")]
     public void The_yes_no_question_drives_the_shared_popup_and_stays_up_for_its_action(int language, string title, string yes, string no)
     {
         using var rig = new PlatformRig(language: language);

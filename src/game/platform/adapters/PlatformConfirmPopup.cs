@@ -6,7 +6,8 @@ namespace Vornix.Game.Platform;
 /// <summary>The platform layer's questions and messages, in the shared popup, with the popup's words in the player's language.</summary>
 public sealed class PlatformConfirmPopup : Component, IPlatformConfirmPopup
 {
-    const string TitleKey = "\\확인";
+    // The title reads "확인" in Korean like the OK button, but a heading over a question is a word of its own elsewhere.
+    public const string TitleKey = "\\$플랫폼 팝업 제목$";
     const string YesKey = "\\예";
     const string NoKey = "\\아니요";
     const string OkKey = "\\확인";
