@@ -44,7 +44,7 @@ public sealed class PlaythroughTests(PlaythroughTests.Readings readings, ITestOu
     /// <summary>What a reading saw and what the game held at the end of each chapter.</summary>
     public sealed record Reading(
         List<string>[] Lines, string[] Diary, VornixSaveData Save, int Shifts, int ShiftsWon, int Links,
-        bool[] ClearedInLobby, HashSet<string?> Visited, string[] Errors, string[] Warnings);
+        bool[] ClearedInLobby, HashSet<string?> Visited, string[] LabelFaults, string[] Errors, string[] Warnings);
 
     /// <summary>Each reading runs once, when the first test asks for it.</summary>
     public sealed class Readings
@@ -56,15 +56,38 @@ public sealed class PlaythroughTests(PlaythroughTests.Readings readings, ITestOu
         static Reading Read(Way way)
         {
             using var player = new StoryPlayer(way.Language) { CarefulInShifts = way.CarefulInShifts, CarefulOnBoard = way.CarefulOnBoard };
-            var first = player.ReadToLobby(way.Choose);
+            var labelFaults = new HashSet<string>();
+            (StoryPlayer.Wait Wait, string? Line)? looked = null;
+            // Every line, question and card is looked at once it is whole: each text it shows must fit and have its glyphs.
+            bool LookAtScreen(StoryPlayer.Wait wait)
+            {
+                var line = StoryPlayer.Line;
+                if (wait == StoryPlayer.Wait.Board || looked is { } seen && seen.Wait == wait && ReferenceEquals(seen.Line, line))
+                    return false;
+                if (wait == StoryPlayer.Wait.Line && StoryPlayer.Loop is { ShouldHideContinueGuide: true })
+                {
+                    player.TapScreen();
+                    return true;
+                }
+                looked = (wait, line);
+                labelFaults.UnionWith(LabelCheck.Faults());
+                return false;
+            }
+            List<string> ReadChapter()
+            {
+                var lines = player.ReadUntil(() => StoryPlayer.LobbyShown, way.Choose, atWait: LookAtScreen);
+                Assert.True(StoryPlayer.LobbyShown, $"The lobby did not show; the last line was \"{lines.LastOrDefault()}\".");
+                return lines;
+            }
+            var first = ReadChapter();
             var visited = new HashSet<string?>(SaveLoadManager.Instance!.saveData!.visitNodeUidSet ?? []);
             player.StartChapterFromLobby(2);
-            var second = player.ReadToLobby(way.Choose);
+            var second = ReadChapter();
             var save = SaveLoadManager.Instance!.saveData!;
             visited.UnionWith(save.visitNodeUidSet ?? []);
             return new Reading([first, second], [.. DiaryCanvas.Instance!.DiaryDayItems.Select(d => d.IsRevealed ? d.FinalTargetText : "")],
                 save, player.Shifts, player.ShiftsWon, player.Links,
-                [.. SceneManager.FindFirst<LobbyActor>()!.chapterButtonList.Select(b => b.Cleared)], visited, [.. player.Game.Errors], [.. player.Game.Warnings]);
+                [.. SceneManager.FindFirst<LobbyActor>()!.chapterButtonList.Select(b => b.Cleared)], visited, [.. labelFaults], [.. player.Game.Errors], [.. player.Game.Warnings]);
         }
     }
 
@@ -89,6 +112,7 @@ public sealed class PlaythroughTests(PlaythroughTests.Readings readings, ITestOu
         Assert.Equal((5, Ways[way].CarefulInShifts ? 5 : 0), (reading.Shifts, reading.ShiftsWon));
         Assert.True(reading.Links > 0, "the player never linked on the board");
         Assert.DoesNotContain(lines, l => l.Contains("[[", StringComparison.Ordinal) || l.StartsWith('\\'));
+        Assert.True(reading.LabelFaults.Length == 0, string.Join("\n", reading.LabelFaults));
         Assert.Empty(reading.Errors);
         Assert.Empty(reading.Warnings);
     }
@@ -100,7 +124,7 @@ public sealed class PlaythroughTests(PlaythroughTests.Readings readings, ITestOu
     {
         var visited = Enumerable.Range(0, Ways.Length).SelectMany(i => readings.Get(i).Visited).ToHashSet();
 
-        var missed = StoryTrees().SelectMany(tree => tree.AllNodes.Where(n => !visited.Contains(DialogInterface.VisitKey(n)))
+        var missed = ShippedStory.StoryTrees().SelectMany(tree => tree.AllNodes.Where(n => !visited.Contains(DialogInterface.VisitKey(n)))
             .Select(n => $"{tree.Name}: {n.GetType().Name} {Describe(n)}")).ToList();
 
         output.WriteLine(string.Join("\n", missed));
@@ -108,20 +132,4 @@ public sealed class PlaythroughTests(PlaythroughTests.Readings readings, ITestOu
     }
 
     static string Describe(Node node) => node is MyStatementNode line ? $"{line.actorName}: {line.statement?.text}" : node.Tag;
-
-    /// <summary>The chapters' trees and every tree that they run, however deep.</summary>
-    static List<DialogueTree> StoryTrees()
-    {
-        var trees = new Dictionary<string, DialogueTree>();
-        var queue = new Queue<string>(["chapter1", "chapter2"]);
-        while (queue.TryDequeue(out var name))
-        {
-            if (trees.ContainsKey(name))
-                continue;
-            var tree = trees[name] = ShippedStory.Tree(name);
-            foreach (var sub in tree.AllNodes.OfType<SubDialogueTree>())
-                queue.Enqueue(ShippedStory.TreeNameOf(sub));
-        }
-        return [.. trees.Values];
-    }
 }
