@@ -204,9 +204,29 @@ public sealed class DialogStarter : Component, IDialogStarter
             await LoadActorSwitchActorAssetAsync();
         if (restoreScreen && stacktrace.isSkipEnterNodeOnStart)
             await RestoreSavedScreenAsync();
+        else
+            await RestoreDiaryDaysAsync();
         if (node is not null || ShownFailureCode is null)
             dialogueTreeController.graph?.EnterNode(node);
         dialogueTreeController.isFastforward = false;
+    }
+
+    /// <summary>
+    /// A start that does not restore the screen still writes back the diary's days: they are the record of the chapters
+    /// read before, and the next save would otherwise store them concealed.
+    /// </summary>
+    async Task RestoreDiaryDaysAsync()
+    {
+        if (SaveRecord?.dialog?.diary is not { } diary || DiaryCanvas.Instance is not { } canvas)
+            return;
+        try
+        {
+            await canvas.RestoreEntriesAsync(diary);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, this);
+        }
     }
 
     async Task RestoreSavedScreenAsync()

@@ -126,6 +126,15 @@ public sealed class DiaryCanvas : Component, IDialogueActor
     public async Task RestoreContextAsync(DiarySnapshot snapshot)
     {
         CanvasGroupAlpha.RestoreContext(snapshot.canvasGroupAlpha);
+        await RestoreEntriesAsync(snapshot);
+    }
+
+    /// <summary>
+    /// Writes the saved days again at once without opening or closing the diary. A chapter that starts afresh keeps
+    /// the days of the chapters read before it this way, though the rest of the screen starts empty.
+    /// </summary>
+    public async Task RestoreEntriesAsync(DiarySnapshot snapshot)
+    {
         var entries = snapshot.diaryEntryList ?? [];
         for (var i = 0; i < entries.Count; i++)
         {

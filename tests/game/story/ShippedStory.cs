@@ -74,4 +74,20 @@ static class ShippedStory
         for (var node = tree.PrimeNode; node is not null && seen.Add(node); node = Next(node).FirstOrDefault())
             yield return node;
     }
+
+    /// <summary>The chapters' trees and every tree that they run, however deep.</summary>
+    public static List<DialogueTree> StoryTrees()
+    {
+        var trees = new Dictionary<string, DialogueTree>();
+        var queue = new Queue<string>(["chapter1", "chapter2"]);
+        while (queue.TryDequeue(out var name))
+        {
+            if (trees.ContainsKey(name))
+                continue;
+            var tree = trees[name] = Tree(name);
+            foreach (var sub in tree.AllNodes.OfType<SubDialogueTree>())
+                queue.Enqueue(TreeNameOf(sub));
+        }
+        return [.. trees.Values];
+    }
 }

@@ -100,6 +100,9 @@ public sealed class StoryPlayer : IDisposable
     static DTNode? CurrentNode =>
         DialogueTreeController.instance?.graph is { } root ? root.GetCurrentNodeIncludingSubGraphsNode(root.currentNode, out _) : null;
 
+    /// <summary>The tag under which the question on screen remembers its answer; empty when it keeps none.</summary>
+    public static string? QuestionTag => (CurrentNode as ConfirmPopupNode)?.Tag;
+
     /// <summary>Whether the story waits for the player's next link on the board.</summary>
     public static bool BoardWaits => CurrentNode is LinkMinigameNode { command: LinkMinigameNodeCommand.WaitForMatch };
 
@@ -108,6 +111,9 @@ public sealed class StoryPlayer : IDisposable
 
     /// <summary>Whether the player serves every order in a shift; an idle one lets the gauge run out.</summary>
     public bool CarefulInShifts { get; set; } = true;
+
+    /// <summary>Whether the player draws the links the board's objectives need; a careless one links three of whatever is idle.</summary>
+    public bool CarefulOnBoard { get; set; } = true;
 
     /// <summary>The shifts played, and how many of them were won.</summary>
     public int Shifts { get; private set; }
@@ -126,6 +132,24 @@ public sealed class StoryPlayer : IDisposable
         var lines = ReadUntil(() => LobbyShown, choose, maxSteps);
         Assert.True(LobbyShown, $"The lobby did not show within {maxSteps} steps; the last line was \"{lines.LastOrDefault()}\".");
         return lines;
+    }
+
+    /// <summary>
+    /// Starts a chapter from the lobby as a player does: its button, the first button of the popup that asks, and the
+    /// reload up to the chapter's first line.
+    /// </summary>
+    public void StartChapterFromLobby(int chapter)
+    {
+        var lobby = SceneManager.FindFirst<LobbyActor>()!;
+        Game.StepUntil(() => lobby.canvasGroupAlpha.TargetReached, "the lobby at rest");
+        Game.Tap(lobby.chapterButtonList[chapter - 1].Object);
+        Game.StepSeconds(0.5f);
+        var popup = lobby.Object.GetComponentInParent<ISceneGroup>()!.ConfirmPopup!;
+        Assert.True(popup.IsOpened, $"the lobby did not ask before chapter {chapter}");
+        Game.Tap(popup.View.ButtonList[0]!.Object);
+        Game.StepUntil(() => !StoryRuns, "the old story to end", maxFrames: 1200);
+        Game.StepUntil(() => SceneManager.ActiveScene?.Name == DialogScene.SceneName && StoryRuns && Loop?.CurrentInfo is not null,
+            $"the first line of chapter {chapter}", maxFrames: 1200);
     }
 
     /// <summary>
@@ -229,7 +253,7 @@ public sealed class StoryPlayer : IDisposable
         for (var i = 0; i < 180 && Balls().Any(b => Vector3.Distance(b.Transform.LocalPosition, b.TargetLocalPosition) > 0.01f); i++)
             Game.Step();
         var balls = Balls();
-        var path = Choose(balls, [.. minigame.ObjectiveGroup.Objectives.Select(o => o.TargetAmount)])
+        var path = Choose(balls, [.. minigame.ObjectiveGroup.Objectives.Select(o => o.TargetAmount)], CarefulOnBoard)
             ?? throw new InvalidOperationException("The board has no link left.");
         var camera = minigame.LinkMinigame3DCam!;
         var points = path.Select(c =>
@@ -256,7 +280,8 @@ public sealed class StoryPlayer : IDisposable
 
     void Send(PointerPhase phase, Vector2 at) => Game.Host.Send(new PointerEvent(phase, -1, at));
 
-    static List<GridCoords>? Choose(Ball[] balls, int[] left)
+    /// <summary>The link that helps the objectives most, or for a careless player the one that helps them least.</summary>
+    static List<GridCoords>? Choose(Ball[] balls, int[] left, bool careful)
     {
         var kinds = balls.ToDictionary(b => b.Coords, b => b.BallType);
         List<GridCoords>? best = null;
@@ -266,7 +291,11 @@ public sealed class StoryPlayer : IDisposable
             var path = Longest(kinds, [start], kind);
             if (path.Count < BoardInput.MinimumLinkLength)
                 continue;
+            if (!careful)
+                path = path[..BoardInput.MinimumLinkLength];
             var score = Math.Min(path.Count, kind < left.Length ? left[kind] : 0) * 100 + path.Count;
+            if (!careful)
+                score = -score;
             if (score > bestScore)
                 (best, bestScore) = (path, score);
         }

@@ -1,0 +1,59 @@
+using Vornix.Engine;
+
+namespace Vornix.Game.Tests.Story;
+
+/// <summary>
+/// Looks at every text that can be seen on the screen and says which ones leave their box or show a character that
+/// the font has no glyph for.
+/// </summary>
+static class LabelCheck
+{
+    /// <summary>Opacity below which a text counts as not shown.</summary>
+    const float Unseen = 0.02f;
+
+    /// <summary>Rounding of the layout, in canvas units, that is no overflow.</summary>
+    const float Slack = 1;
+
+    public static IEnumerable<string> Faults()
+    {
+        var faults = new List<string>();
+        foreach (var scene in SceneManager.LoadedScenes)
+            foreach (var root in scene.Roots)
+                Walk(root, 1, faults);
+        return faults;
+    }
+
+    static void Walk(SceneObject node, float alpha, List<string> faults)
+    {
+        if (!node.ActiveInHierarchy || node.GetComponent<Canvas>() is { Enabled: false })
+            return;
+        if (node.GetComponent<CanvasGroup>() is { Enabled: true } group)
+            alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+        if (alpha < Unseen)
+            return;
+        if (node.GetComponent<Label>() is { Enabled: true, Text.Length: > 0 } label && alpha * label.Color.A >= Unseen)
+            Check(label, faults);
+        for (var i = 0; i < node.ChildCount; i++)
+            Walk(node.GetChild(i), alpha, faults);
+    }
+
+    /// <summary>What is wrong with one text: characters without a glyph, and a place outside its box.</summary>
+    public static List<string> Faults(Label label)
+    {
+        var faults = new List<string>();
+        Check(label, faults);
+        return faults;
+    }
+
+    static void Check(Label label, List<string> faults)
+    {
+        var info = label.TextInfo;
+        var missing = info.Characters.Where(c => c.IsVisible && c.Glyph == 0).Select(c => c.Character).Distinct().ToList();
+        if (missing.Count > 0)
+            faults.Add($"\"{label.PlainText}\" ({label.Object.Name}) has no glyph for {string.Join(" ", missing.Select(c => $"'{c}' U+{(int)c:X4}"))}");
+        var bounds = label.RenderedBounds;
+        var box = label.Rect.Rect;
+        if (bounds.Width > 0 && (bounds.XMin < box.XMin - Slack || bounds.XMax > box.XMax + Slack || bounds.YMin < box.YMin - Slack || bounds.YMax > box.YMax + Slack))
+            faults.Add($"\"{label.PlainText}\" ({label.Object.Name}) leaves its box: {bounds} in {box}");
+    }
+}
