@@ -45,12 +45,15 @@ public static class LobbyTemplate
             Children =
             {
                 Scrim("Veil"),
-                LocalizedFill("Title", "챕터 선택", TextStyle.Title, Theme.Cream).Band(top: true, Theme.TitleBandHeight, Theme.Margin * 2),
-                row.Fill(0, Theme.Margin * 2, 0, Theme.TitleBandHeight + Theme.Margin * 2),
+                // The title stands below the corner buttons, which stay on screen over the lobby.
+                LocalizedFill("Title", "챕터 선택", TextStyle.Title, Theme.Cream).Band(top: true, TitleHeight, Theme.BelowTopButtons),
+                row.Fill(0, Theme.Margin * 2, 0, Theme.BelowTopButtons + TitleHeight),
             },
         }.Fill();
         return (root, lobby);
     }
+
+    const float TitleHeight = 110;
 
     static (SceneObject Card, LobbyChapterButton Button) ChapterCard(int index, Action press)
     {
