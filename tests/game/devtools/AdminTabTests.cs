@@ -116,6 +116,24 @@ public sealed class AdminTabTests
     }
 
     [Fact]
+    public void The_auth_code_popup_opens_above_the_web_tools_and_its_submit_closes_it()
+    {
+        using var rig = OpenAdmin();
+        rig.Tap(rig.Find("Web Tools"));
+        rig.Seconds(Theme.FadeSeconds * 3);
+        var web = rig.Find(WebToolsPanel.ObjectName);
+        web.GetComponent<WebToolsCanvas>()!.OpenManualAuth();
+        rig.Seconds(Theme.FadeSeconds * 3);
+        var auth = rig.Find(WebToolsPanel.AuthObjectName);
+
+        Assert.True(auth.SiblingIndex > web.SiblingIndex);
+        Assert.Equal(1, auth.GetComponent<CanvasGroup>()!.Alpha);
+        rig.Tap(rig.Find("Submit"));
+        rig.Seconds(Theme.FadeSeconds * 3);
+        Assert.Equal(0, auth.GetComponent<CanvasGroup>()!.Alpha);
+    }
+
+    [Fact]
     public void A_simulated_touch_flips_the_switch_only_when_it_reaches_it_and_always_shows()
     {
         using var rig = OpenAdmin();
