@@ -56,4 +56,15 @@ public sealed class SideSceneLoadTests
         Assert.DoesNotContain(SceneManager.LoadedScenes, s => s.Name == AdminScene.SceneName);
         Assert.Empty(rig.Errors);
     }
+
+    [Fact]
+    public void Leaving_the_developers_scene_for_the_story_leaves_none_of_its_managers_behind()
+    {
+        using var rig = new SideSceneRig(AdminScene.SceneName, platform: RuntimePlatform.Editor);
+        rig.Game.StepSeconds(1);
+
+        rig.Game.BootToDialog();
+
+        Assert.Empty(rig.Game.Errors);
+    }
 }
