@@ -42,8 +42,12 @@ public static class ScriptTools
     /// <summary>One row per tree: its chapter, then its own counts and the counts with every nested tree.</summary>
     public static string Branches(IReadOnlyList<DialogueTree> trees)
     {
+        // The name column is as wide as the longest name, so that every count stands under its heading.
+        var nameWidth = trees.Select(t => t.Name.Length).Append("tree".Length).Max();
+        var row = "{0,-" + nameWidth + "} {1,7} | {2,7} {3,5} {4,7} {5,7} | {6,7} {7,5} {8,7} {9,7}";
         var text = new StringBuilder();
-        text.AppendLine(string.Format(CultureInfo.InvariantCulture, "{0,-24} {1,7} | {2,7} {3,5} {4,7} {5,7} | {6,7} {7,5} {8,7} {9,7}",
+        text.AppendLine(string.Format(CultureInfo.InvariantCulture, "{0,-" + (nameWidth + 8) + "} | {1,-29} | {2}", "", "this tree", "with its nested trees"));
+        text.AppendLine(string.Format(CultureInfo.InvariantCulture, row,
             "tree", "chapter", "choices", "gems", "quizzes", "rewards", "choices", "gems", "quizzes", "rewards"));
         var reachable = new HashSet<Node>();
         foreach (var tree in trees)
@@ -52,7 +56,7 @@ public static class ScriptTools
         {
             var state = DialogDatabase.StateOf(tree);
             var (own, all) = (state.immediateBranchCache, state.recursiveBranchCache);
-            text.AppendLine(string.Format(CultureInfo.InvariantCulture, "{0,-24} {1,7} | {2,7} {3,5} {4,7} {5,7} | {6,7} {7,5} {8,7} {9,7}",
+            text.AppendLine(string.Format(CultureInfo.InvariantCulture, row,
                 tree.Name, tree.chapter, own.choiceCount, own.gemSum, own.quizCount, own.gemRewardCount,
                 all.choiceCount, all.gemSum, all.quizCount, all.gemRewardCount));
         }

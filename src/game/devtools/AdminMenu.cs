@@ -2,6 +2,7 @@ using Vornix.Engine;
 using Vornix.Game.Core;
 using Vornix.Game.Dialogue;
 using Vornix.Game.Menus;
+using Vornix.Game.Platform.Cloud;
 using Vornix.Game.Save;
 using Vornix.Game.StoryScreen;
 
@@ -21,7 +22,7 @@ public sealed class AdminMenu : Component
     public const string PhoneRequest = "인증번호 요청";
     public const string PhoneCancel = "취소";
 
-    const string NotAvailableKey = "\\개발자 도구: 이 기능은 아직 연결되지 않았습니다.";
+    const string NoCloudKey = "\\개발자 도구: 휴대전화 인증은 이야기 장면에서만 됩니다.";
     const string UploadingKey = "\\플레이 로그를 올리는 중";
     const string UploadedKey = "\\플레이 로그를 올렸습니다. 코드: {0}";
     const string UploadFailedKey = "\\플레이 로그를 올리지 못했습니다: {0}";
@@ -116,10 +117,11 @@ public sealed class AdminMenu : Component
                 if (number.Length == 0)
                     return;
                 popup.ClosePopup();
-                if (DevToolsNeighbours.SignInWithPhoneNumber is { } signIn)
-                    signIn(number);
+                // The hosted sign-in lives in the story scene; a developers' scene without it says so.
+                if (VornixFirebase.Instance is { } cloud)
+                    cloud.SignInWithPhoneNumber(number);
                 else
-                    Say(NotAvailableKey);
+                    Say(NoCloudKey);
             })
             .SetCancelText(PhoneCancel)
             .SetCancelActionToClose()

@@ -3,6 +3,7 @@ using Vornix.Engine;
 using Vornix.Game.Core;
 using Vornix.Game.DevTools;
 using Vornix.Game.Menus;
+using Vornix.Game.Platform.Cloud;
 using Vornix.Game.Save;
 using Vornix.Game.Scenes;
 using Vornix.Game.Settings;
@@ -80,30 +81,56 @@ public sealed class AdminTabTests
     }
 
     [Fact]
-    public void The_phone_sign_in_needs_a_number_and_hands_it_on()
+    public void The_phone_sign_in_needs_a_number_and_hands_it_to_the_cloud_which_asks_for_the_code()
     {
         using var rig = OpenAdmin();
-        var numbers = new List<string>();
-        DevToolsNeighbours.SignInWithPhoneNumber = numbers.Add;
+        rig.Tap(rig.Find("Phone Sign In"));
+        var popup = rig.MenuPopup;
+        Assert.True(popup.IsOpened);
+        Assert.Equal((AdminMenu.PhoneTitle, AdminMenu.PhoneMessage), (popup.View.TitleText.Text, popup.View.MessageText.Text));
+
+        popup.ExecuteButtonAction(0);
+        Assert.True(popup.IsOpened);
+        popup.View.InputField!.Text = "+821012345678";
+        popup.ExecuteButtonAction(0);
+        Assert.False(popup.IsOpened);
+        Assert.Equal("Developer tools: phone verification works only in the story scene.", rig.MenuToast.Text.Text);
+
+        var cloud = new VornixFirebase { platformSceneGroup = rig.Menu.sceneGroup, menuSceneGroup = rig.Menu.sceneGroup };
+        VornixFirebase.Instance = cloud;
         try
         {
             rig.Tap(rig.Find("Phone Sign In"));
-            var popup = rig.MenuPopup;
-            Assert.True(popup.IsOpened);
-            Assert.Equal((AdminMenu.PhoneTitle, AdminMenu.PhoneMessage), (popup.View.TitleText.Text, popup.View.MessageText.Text));
-
-            popup.ExecuteButtonAction(0);
-            Assert.True(popup.IsOpened);
             popup.View.InputField!.Text = "+821012345678";
             popup.ExecuteButtonAction(0);
-
-            Assert.Equal(["+821012345678"], numbers);
-            Assert.False(popup.IsOpened);
+            for (var frame = 0; frame < 120 && popup.View.MessageText.Text != LocalizedTextUtil.Localized(CloudTexts.PhoneMessage); frame++)
+                rig.Step();
+            Assert.True(popup.IsOpened);
+            Assert.Equal((LocalizedTextUtil.Localized(CloudTexts.PhoneTitle), LocalizedTextUtil.Localized(CloudTexts.PhoneMessage)),
+                (popup.View.TitleText.Text, popup.View.MessageText.Text));
         }
         finally
         {
-            DevToolsNeighbours.Reset();
+            VornixFirebase.Instance = null;
         }
+    }
+
+    [Fact]
+    public void The_auth_code_popup_opens_above_the_web_tools_and_its_submit_closes_it()
+    {
+        using var rig = OpenAdmin();
+        rig.Tap(rig.Find("Web Tools"));
+        rig.Seconds(Theme.FadeSeconds * 3);
+        var web = rig.Find(WebToolsPanel.ObjectName);
+        web.GetComponent<WebToolsCanvas>()!.OpenManualAuth();
+        rig.Seconds(Theme.FadeSeconds * 3);
+        var auth = rig.Find(WebToolsPanel.AuthObjectName);
+
+        Assert.True(auth.SiblingIndex > web.SiblingIndex);
+        Assert.Equal(1, auth.GetComponent<CanvasGroup>()!.Alpha);
+        rig.Tap(rig.Find("Submit"));
+        rig.Seconds(Theme.FadeSeconds * 3);
+        Assert.Equal(0, auth.GetComponent<CanvasGroup>()!.Alpha);
     }
 
     [Fact]

@@ -76,15 +76,17 @@ public sealed class CardModeTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Against_a_member_service_a_deck_posts_its_answers_and_shows_the_percentages(bool answersFail)
+    [InlineData(LoopbackMemberService.AnswerReply.Member, null)]
+    [InlineData(LoopbackMemberService.AnswerReply.Refused, "HTTP/500")]
+    [InlineData(LoopbackMemberService.AnswerReply.NotJson, "is not a member record")]
+    public void Against_a_member_service_a_deck_posts_its_answers_and_shows_the_percentages(LoopbackMemberService.AnswerReply answers, string? error)
     {
-        using var service = new LoopbackMemberService(answersFail);
+        using var service = new LoopbackMemberService(answers);
+        var answersFail = error is not null;
         CardScene.Poster = () => new MemberAnswerPoster(service.BaseUrl);
         using var rig = new SideSceneRig(DeckSelectionButton.CardSceneName);
-        if (answersFail)
-            rig.Game.ExpectedErrors.Add("HTTP/500");
+        if (error is not null)
+            rig.Game.ExpectedErrors.Add(error);
         Preferences.SetString(MemberAnswerPoster.AccessTokenKey, "token-1");
         Preferences.SetString(ProfileManager.UserJsonKey, """{"nickname":"stale"}""");
 

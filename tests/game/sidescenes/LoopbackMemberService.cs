@@ -16,9 +16,12 @@ public sealed class LoopbackMemberService : IDisposable
     readonly HttpListener listener = new();
     readonly Task serving;
 
-    public LoopbackMemberService(bool failAnswers = false)
+    /// <summary>How the service answers an answer: with the member record, a refusal, or a page that is no member record.</summary>
+    public enum AnswerReply { Member, Refused, NotJson }
+
+    public LoopbackMemberService(AnswerReply answers = AnswerReply.Member)
     {
-        FailAnswers = failAnswers;
+        Answers = answers;
         var port = FreePort();
         BaseUrl = $"http://127.0.0.1:{port}";
         listener.Prefixes.Add(BaseUrl + "/");
@@ -28,7 +31,7 @@ public sealed class LoopbackMemberService : IDisposable
 
     public string BaseUrl { get; }
 
-    public bool FailAnswers { get; }
+    public AnswerReply Answers { get; }
 
     public List<(string Method, string PathAndQuery, string? Authorization, string Body)> Requests { get; } = [];
 
@@ -61,7 +64,8 @@ public sealed class LoopbackMemberService : IDisposable
 
     (int Status, string Reply) Answer(string method, string path, string? questionId) => (method, path) switch
     {
-        ("POST", "/api/v1/member/answerQuestion") when FailAnswers => (500, """{"error":"down"}"""),
+        ("POST", "/api/v1/member/answerQuestion") when Answers == AnswerReply.Refused => (500, """{"error":"down"}"""),
+        ("POST", "/api/v1/member/answerQuestion") when Answers == AnswerReply.NotJson => (200, "<html>a sign-in page</html>"),
         ("POST", "/api/v1/member/answerQuestion") => (200, MemberJson),
         ("GET", "/api/v1/member/questionAnswerCount") => (200, $$"""{"questionId":{{questionId}},"totalCount":{{Total}},"trueCount":{{TrueCount}}}"""),
         _ => (404, "{}"),

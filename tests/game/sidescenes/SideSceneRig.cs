@@ -7,9 +7,9 @@ namespace Vornix.Game.Tests.SideScenes;
 /// <summary>The game headless with one of the scenes beside the story opened first, as the command line's scene option opens it.</summary>
 public sealed class SideSceneRig : IDisposable
 {
-    public SideSceneRig(string scene, string language = "en", int width = 1280, int height = 640)
+    public SideSceneRig(string scene, string language = "en", int width = 1280, int height = 640, RuntimePlatform platform = RuntimePlatform.Android)
     {
-        Game = new GameRig(width, height, language);
+        Game = new GameRig(width, height, language, platform);
         try
         {
             ContentLoaders.RegisterAll();

@@ -7,12 +7,23 @@ public sealed class SingletonManagerDestroyer : Component
 {
     public const string MainSceneName = "Dialog";
 
-    protected override void Awake() => SceneManager.SceneUnloaded += SceneManagerOnSceneUnloaded;
+    /// <summary>
+    /// The developers' scenes that carry the same hub under another name (the admin scene, the minigame trials); their
+    /// unload must clear it too, or the next scene meets the managers of one that is gone.
+    /// </summary>
+    static readonly HashSet<string> hubScenes = [MainSceneName];
+
+    protected override void Awake()
+    {
+        if (Object.Scene?.Name is { } name)
+            hubScenes.Add(name);
+        SceneManager.SceneUnloaded += SceneManagerOnSceneUnloaded;
+    }
 
     // Each creation subscribes once more; clearing twice does no harm.
     public static void SceneManagerOnSceneUnloaded(Scene scene)
     {
-        if (scene.Name == MainSceneName)
+        if (hubScenes.Contains(scene.Name))
             SingletonManager.ClearAllReferences();
     }
 

@@ -19,6 +19,8 @@ public sealed class ManualAuthPopup : Component
     {
         Provider = provider;
         authCodeInputField.Text = "";
+        // It opens from a panel that brought itself to the top; above that panel is where it is seen.
+        Object.SetAsLastSibling();
         canvasGroupAlpha.TargetAlpha = 1;
     }
 

@@ -16,6 +16,12 @@ public sealed class ShiftTrial : Component
 
     AssetReference? level;
 
+    /// <summary>
+    /// The trial drives the tree controller itself; the sign-in's hand-over to the story starter must find none, as
+    /// the starter runs the story only in the story scene and says so as an error anywhere else.
+    /// </summary>
+    protected override void Awake() => DialogStarter.Instance = null;
+
     protected override void Start() => OpenAsync().LogFaults(this);
 
     async Task OpenAsync()

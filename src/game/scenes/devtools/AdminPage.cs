@@ -37,7 +37,7 @@ public static class AdminPage
             {
                 new GridLayoutGroup
                 {
-                    CellSize = new Vector2(DevToolsLook.EntryWidth, Theme.PillHeight),
+                    CellSize = new Vector2(DevToolsLook.EntryWidth, DevToolsLook.EntryHeight),
                     Spacing = new Vector2(DevToolsLook.EntryGap, DevToolsLook.EntryGap),
                     Constraint = GridConstraint.FixedColumnCount,
                     ConstraintCount = DevToolsLook.EntryColumns,

@@ -19,7 +19,7 @@ public sealed class AdminScene : SceneDefinition
     public override string Name => SceneName;
 
     public override IReadOnlyList<string> Preload { get; } =
-        [.. Art.Shared, .. SoundClips.Keys, .. MenuArt.All, Art.StoreFrontDuskKo, MenuLayer.LocalizedArtEn, MenuLayer.LocalizedArtEs];
+        [.. Art.Shared, .. SoundClips.Keys, .. MenuArt.All, Art.StoreFrontDuskKo, Art.StoreFrontDuskEn, Art.StoreFrontDuskEs, MenuLayer.LocalizedArtEn, MenuLayer.LocalizedArtEs];
 
     public override IEnumerable<SceneObject> Build()
     {
@@ -33,7 +33,13 @@ public sealed class AdminScene : SceneDefinition
 
         var (dialogObject, dialog) = SceneGroupTemplate.BuildDialog(RootCanvas.DialogSceneGroupName);
         var (menuObject, menuGroup) = SceneGroupTemplate.Build(RootCanvas.MenuSceneGroupName, Menu.MenuSceneGroupTag);
-        var background = Picture(Art.StoreFrontDuskKo);
+        // The store's sign is in the player's language, as on the title screen.
+        var background = Picture((PalvaneLanguageCode)Data.GetLanguageCodeFromPrefs() switch
+        {
+            PalvaneLanguageCode.En => Art.StoreFrontDuskEn,
+            PalvaneLanguageCode.Es => Art.StoreFrontDuskEs,
+            _ => Art.StoreFrontDuskKo,
+        });
         dialogObject.Find(SceneGroupTemplate.ContentName)!.Children.Add(
             Backdrop("Background", background, background.Sprite is { } sprite ? sprite.Size.X / sprite.Size.Y : 2));
         var menu = MenuLayer.Build(menuGroup);

@@ -9,7 +9,10 @@ public static class DevToolsLook
     public const float PanelHeight = 1080;
     public const float EntryWidth = 520;
     public const int EntryColumns = 3;
-    public const float EntryGap = 20;
+    public const float EntryGap = 16;
+
+    /// <summary>A little under a pill, so that the six rows of entries stay inside the menu's card.</summary>
+    public const float EntryHeight = 100;
     public const float HeaderHeight = 120;
     public const float ListButtonHeight = 112;
     public const float PagerButtonWidth = 260;

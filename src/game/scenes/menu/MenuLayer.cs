@@ -126,7 +126,8 @@ public static class MenuLayer
     {
         var toggles = new DorvToggle[pageObjects.Length];
         var tabs = new SceneObject[pageObjects.Length];
-        var column = Column("Tabs", Theme.Gap);
+        // The editor's fifth tab, the developer one, fits the rail only with the tabs closer together.
+        var column = Column("Tabs", pageObjects.Length > pages.Length ? Theme.Gap / 3 : Theme.Gap);
         var layout = column.GetComponent<VerticalLayoutGroup>()!;
         layout.ChildControlHeight = false;
         for (var i = 0; i < pageObjects.Length; i++)

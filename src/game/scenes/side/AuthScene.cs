@@ -8,7 +8,7 @@ namespace Vornix.Game.Scenes;
 /// <summary>The member sign-in screen of the card mode: the member as stored, and the word that signing in is not part of this build.</summary>
 public sealed class AuthScene : SceneDefinition
 {
-    const float CardWidth = 1500, CardHeight = 640, LineHeight = 120;
+    const float CardWidth = 1500, CardHeight = 640, NameHeight = 100, LikesHeight = 80, NoteHeight = 120;
 
     public override string Name => SideSceneNames.Auth;
 
@@ -24,9 +24,11 @@ public sealed class AuthScene : SceneDefinition
         var card = Box("Member", Face(Theme.Cream, Theme.LargeCorner));
         card.Components.Add(profile);
         card.Children.Add(Icon("Avatar", Picture(SideArt.HeartSolid), Theme.TouchSize * 1.5f).At(Anchor.Top, 0, -Theme.CardPadding, Theme.TouchSize * 1.5f, Theme.TouchSize * 1.5f));
-        card.Children.Add(nickname.At(Anchor.Top, 0, -Theme.CardPadding * 2 - Theme.TouchSize * 1.5f, CardWidth, LineHeight));
-        card.Children.Add(new SceneObject("Likes") { Components = { likes } }.At(Anchor.Center, 0, -Theme.Gap * 2, CardWidth, LineHeight));
-        card.Children.Add(note.At(Anchor.Bottom, 0, Theme.CardPadding, CardWidth - Theme.CardPadding * 2, LineHeight * 1.5f));
+        // The name, the likes under it and the note at the bottom each keep a band of their own, so none runs into another.
+        var nameTop = Theme.CardPadding + Theme.TouchSize * 1.5f + Theme.Gap / 2;
+        card.Children.Add(nickname.At(Anchor.Top, 0, -nameTop, CardWidth, NameHeight));
+        card.Children.Add(new SceneObject("Likes") { Components = { likes } }.At(Anchor.Top, 0, -nameTop - NameHeight, CardWidth, LikesHeight));
+        card.Children.Add(note.At(Anchor.Bottom, 0, Theme.CardPadding, CardWidth - Theme.CardPadding * 2, NoteHeight));
         var background = new Image { Sprite = Art.Sprite(SideArt.StoreInsideNight), Dim = 0.45f };
         yield return SideKit.Services();
         yield return SideKit.Screen("Auth Canvas", 0,

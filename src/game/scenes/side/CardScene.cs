@@ -16,7 +16,7 @@ public sealed class CardScene : SceneDefinition
     /// <summary>Where the member service's answers go; tests put a server of their own here.</summary>
     public static Func<IAnswerPoster> Poster { get; set; } = () => new MemberAnswerPoster(GameSettings.Current.MemberApiUrl);
 
-    const float QuestionWidth = 1900, QuestionHeight = 150, DotSize = 36, DotsY = -210;
+    const float QuestionWidth = 1800, QuestionHeight = 150, DotSize = 36, DotsY = -210;
     const float AnswerWidth = 560, AnswerHeight = 150, AnswerX = 100, HintY = 60, HintWidth = 1400, HintHeight = 80;
     const float ReportWidth = 2300, ReportHeight = 1080, ReportButtonWidth = 520, CardsY = -60;
     const int DeckSize = 3;

@@ -37,10 +37,16 @@ public static class PollGaugeTemplate
 
     static (SceneObject Box, Label Text, SceneObject Tick) Side(string name, TextAlignment alignment, System.Numerics.Vector2 anchor)
     {
+        // A small share leaves its side a sliver of the bar: the percentage stays on one line and reaches past its
+        // box towards the middle rather than breaking into a column of single characters.
         var text = Label(TextStyle.Small, Theme.White, alignment);
+        text.Wrap = false;
+        text.Overflow = TextOverflow.Overflow;
         var tick = Icon("Tick", Picture(SideArt.Check), TickSize);
         var box = new SceneObject(name + " Text");
-        box.Children.Add(new SceneObject("Text") { Components = { text } }.Fill(Theme.Gap + TickSize, 0, Theme.Gap + TickSize, 0));
+        var outer = Theme.Gap + TickSize;
+        var left = anchor.X == 0;
+        box.Children.Add(new SceneObject("Text") { Components = { text } }.Fill(left ? outer : Theme.Gap, 0, left ? Theme.Gap : outer, 0));
         box.Children.Add(tick.At(anchor, anchor.X == 0 ? Theme.Gap : -Theme.Gap, 0, TickSize, TickSize));
         box.At(anchor, 0, 0, 0, 0);
         box.Rect.AnchorMin = box.Rect.AnchorMin with { Y = 0 };

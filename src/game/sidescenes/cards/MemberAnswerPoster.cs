@@ -22,7 +22,10 @@ public sealed class MemberAnswerPoster(string baseUrl, HttpMessageHandler? handl
 
     static readonly JsonSerializerOptions fieldsByName = new() { IncludeFields = true, PropertyNameCaseInsensitive = true };
 
-    readonly HttpClient client = new(handler ?? new HttpClientHandler(), disposeHandler: true) { Timeout = RequestTimeout };
+    /// <summary>A member record or a count is a few hundred bytes; a reply far past that is no answer of the service.</summary>
+    const long MaxReplyBytes = 1024 * 1024;
+
+    readonly HttpClient client = new(handler ?? new HttpClientHandler(), disposeHandler: true) { Timeout = RequestTimeout, MaxResponseContentBufferSize = MaxReplyBytes };
 
     /// <summary>
     /// Only an absolute web address counts: an empty one would turn the paths into requests to nowhere, and any
@@ -46,6 +49,11 @@ public sealed class MemberAnswerPoster(string baseUrl, HttpMessageHandler? handl
             post.Content = new ByteArrayContent(Encoding.UTF8.GetBytes(bodyJson));
             post.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
             var reply = await SendAsync(post);
+            if (reply is not null && !IsMemberRecord(reply))
+            {
+                Log.Error($"The reply to the answer of question {questionId} is not a member record - {post.RequestUri}");
+                reply = null;
+            }
             if (reply is null)
                 Preferences.DeleteKey(ProfileManager.UserJsonKey);
             else
@@ -70,6 +78,18 @@ public sealed class MemberAnswerPoster(string baseUrl, HttpMessageHandler? handl
         // The counts are filed under the question the reply names, which is the one it describes.
         if (counts is not null && Singleton.Get<AnswerCache>() is { } cache)
             cache.SetStatAnswer(counts.questionId, counts);
+    }
+
+    static bool IsMemberRecord(string text)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<Vornix.Game.DevTools.Web.Packet.User>(text, fieldsByName) is not null;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
     }
 
     /// <summary>The reply's text, or none after an error, which is logged with the address but never the token.</summary>

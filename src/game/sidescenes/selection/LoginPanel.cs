@@ -5,14 +5,13 @@ using Vornix.Game.Platform;
 namespace Vornix.Game.SideScenes.Selection;
 
 /// <summary>
-/// The account screen's controls: the sign-in widget with its state, the buttons that need a signed-in player, and
-/// the buttons that schedule and clear a test notification.
+/// The account screen's own parts around the platform's sign-in widget and after-login buttons: the line that says
+/// whether the player is signed in, and the buttons that schedule and clear a test notification.
 /// </summary>
 public sealed class LoginPanel : Component
 {
     public const string SignedInKey = "\\로그인되어 있습니다";
     public const string SignedOutKey = "\\로그인되어 있지 않습니다";
-    public const string NeedsSignInKey = "\\로그인 후에 쓸 수 있습니다";
     public const string TestTitleKey = "\\테스트 알림";
     public const string TestSentKey = "\\10초 뒤에 알림이 옵니다.";
 
@@ -20,42 +19,23 @@ public sealed class LoginPanel : Component
     public const long TestNotificationDelayMs = 10_000;
 
     public required Label status { get; init; }
-    public required CanvasGroup afterLogin { get; init; }
     public required ShortMessage toast { get; init; }
 
-    bool signedIn;
-
-    public bool SignedIn => signedIn || PlatformLogin.IsAuthenticated;
+    bool? shown;
 
     protected override void Start() => StartRoutine(DataReady.Then(Refresh));
 
-    public void SignIn() => Vornix.Game.Platform.Platform.StartAuthAsync(OnAuthResult);
-
-    void OnAuthResult(bool success, string reason)
+    /// <summary>The sign-in answers in a later frame, and the player may sign out behind the game's back, so the line follows the account.</summary>
+    protected override void Update()
     {
-        signedIn = success;
-        Refresh();
-        if (!success)
-            toast.Show(reason, ShortMessage.MessageType.Error);
+        if (shown is { } was && was != PlatformLogin.IsAuthenticated)
+            Refresh();
     }
 
     void Refresh()
     {
-        status.Text = LocalizedTextUtil.Localized(SignedIn ? SignedInKey : SignedOutKey);
-        afterLogin.Interactable = SignedIn;
-        afterLogin.Alpha = SignedIn ? 1 : 0.5f;
-    }
-
-    public void CloudSave() => IfSignedIn(Vornix.Game.Platform.Platform.CloudSave);
-
-    public void CloudLoad() => IfSignedIn(Vornix.Game.Platform.Platform.CloudLoad);
-
-    void IfSignedIn(Action action)
-    {
-        if (SignedIn)
-            action();
-        else
-            toast.Show(LocalizedTextUtil.Localized(NeedsSignInKey), ShortMessage.MessageType.Normal);
+        shown = PlatformLogin.IsAuthenticated;
+        status.Text = LocalizedTextUtil.Localized(shown.Value ? SignedInKey : SignedOutKey);
     }
 
     public void SendTestNotification()

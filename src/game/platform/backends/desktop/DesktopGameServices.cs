@@ -46,9 +46,16 @@ public sealed class DesktopGameServices : IGameServices
         onResult(true);
     });
 
-    public void ShowLeaderboardUI() => Log.Info("The leaderboards are shown by the phone's game services.");
+    public void ShowLeaderboardUI() => SayNotHere("The leaderboards are shown by the phone's game services.");
 
-    public void ShowAchievementsUI() => Log.Info("The achievements are shown by the phone's game services.");
+    public void ShowAchievementsUI() => SayNotHere("The achievements are shown by the phone's game services.");
+
+    /// <summary>The desktop has no screen of the service to open; the player is told so rather than left with a button that does nothing.</summary>
+    static void SayNotHere(string text)
+    {
+        Log.Info(text);
+        PlatformInterface.ShortMessage?.Show(text, false);
+    }
 
     /// <summary>Made once per data folder, so that the player stays the same person from run to run.</summary>
     static string PlayerId()

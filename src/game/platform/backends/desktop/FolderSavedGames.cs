@@ -45,13 +45,19 @@ public sealed class FolderSavedGames : ISavedGameClient
         return (SavedGameStatus.Success, game with { Description = description, TotalTimePlayed = played });
     }, onWritten);
 
+    const string NothingToPick = "No saved game is stored on this device.";
+
     /// <summary>There is no picker on the desktop: the first stored saved game counts as picked, none as a closed picker.</summary>
     public void ShowSelectSavedGameUI(string title, int maxDisplayed, bool showCreate, bool showDelete, Action<SavedGameStatus, SavedGameMetadata?> onSelected) => Answer(() =>
     {
         var first = Directory.Exists(Folder) ? Directory.EnumerateFiles(Folder, "*" + DataExtension).Order().FirstOrDefault() : null;
-        return first is null
-            ? (SavedGameStatus.UserClosedUI, null)
-            : (SavedGameStatus.Success, new SavedGameMetadata(Path.GetFileNameWithoutExtension(first), "", TimeSpan.Zero));
+        if (first is null)
+        {
+            // A phone would show its empty list; here the player is told, so the button is not left doing nothing.
+            PlatformInterface.ShortMessage?.Show(NothingToPick, false);
+            return (SavedGameStatus.UserClosedUI, null);
+        }
+        return (SavedGameStatus.Success, new SavedGameMetadata(Path.GetFileNameWithoutExtension(first), "", TimeSpan.Zero));
     }, onSelected);
 
     static string DataPath(string filename) => Path.Combine(Folder, filename + DataExtension);
