@@ -21,7 +21,7 @@ public sealed class PlaythroughTests(PlaythroughTests.Readings readings, ITestOu
     /// How one reading answers the questions and plays the minigames: the option of that number, or the last where a
     /// question has fewer, except for the questions whose answers it names by their tags.
     /// </summary>
-    public sealed record Way(string Language, int Option, bool CarefulInShifts, bool CarefulOnBoard, Dictionary<string, int>? Answers = null)
+    public sealed record Way(string Language, int Option, bool CarefulInShifts, bool CarefulOnBoard, Dictionary<string, int>? Answers = null, bool ReplaysFirstChapter = false)
     {
         public int Choose(int count) => Math.Min(Answers?.GetValueOrDefault(StoryPlayer.QuestionTag ?? "", Option) ?? Option, count - 1);
     }
@@ -35,16 +35,22 @@ public sealed class PlaythroughTests(PlaythroughTests.Readings readings, ITestOu
     static readonly Way[] Ways =
     [
         new("ko", 0, CarefulInShifts: true, CarefulOnBoard: true),
-        new("en", Last, CarefulInShifts: false, CarefulOnBoard: false, new() { ["#간판별"] = 0 }),
+        new("en", Last, CarefulInShifts: false, CarefulOnBoard: false, new() { ["#간판별"] = 0 }, ReplaysFirstChapter: true),
         new("es", 1, CarefulInShifts: true, CarefulOnBoard: false, new() { ["#준의내기"] = 0, ["#3시33분"] = 0, ["#별장부"] = 0, ["#사장님설득"] = 0 }),
         new("en", 2, CarefulInShifts: false, CarefulOnBoard: true, new() { ["#3시33분"] = 0, ["#보라의커피"] = 0, ["#별장부"] = 1, ["#사장님설득"] = 1 }),
         new("ko", 1, CarefulInShifts: true, CarefulOnBoard: true, new() { ["#3시33분"] = 1, ["#떡한판"] = 0, ["#간판별"] = 0 }),
     ];
 
-    /// <summary>What a reading saw and what the game held at the end of each chapter.</summary>
+    /// <summary>What a reading saw and what the game held at the end of the second chapter, and what a replay changed.</summary>
     public sealed record Reading(
         List<string>[] Lines, string[] Diary, VornixSaveData Save, int Shifts, int ShiftsWon, int Links,
-        bool[] ClearedInLobby, HashSet<string?> Visited, string[] LabelFaults, string[] Errors, string[] Warnings);
+        bool[] ClearedInLobby, HashSet<string?> Visited, string[] LabelFaults, string[] Errors, string[] Warnings, Replay? Replayed);
+
+    /// <summary>
+    /// The first chapter read again from the lobby: the gems before and after, and at its first line the remembered
+    /// choices of the chapter and the diary days that still showed.
+    /// </summary>
+    public sealed record Replay(int GemsBefore, int GemsAfter, int ChoicesAtStart, int DaysAtStart);
 
     /// <summary>Each reading runs once, when the first test asks for it.</summary>
     public sealed class Readings
@@ -83,11 +89,23 @@ public sealed class PlaythroughTests(PlaythroughTests.Readings readings, ITestOu
             var visited = new HashSet<string?>(SaveLoadManager.Instance!.saveData!.visitNodeUidSet ?? []);
             player.StartChapterFromLobby(2);
             var second = ReadChapter();
+            visited.UnionWith(SaveLoadManager.Instance!.saveData!.visitNodeUidSet ?? []);
+            var (shifts, won, links) = (player.Shifts, player.ShiftsWon, player.Links);
+            string[] diary = [.. DiaryCanvas.Instance!.DiaryDayItems.Select(d => d.IsRevealed ? d.FinalTargetText : "")];
+            Replay? replay = null;
+            if (way.ReplaysFirstChapter)
+            {
+                var gems = SaveLoadManager.Instance!.Gem;
+                player.StartChapterFromLobby(1);
+                var choices = SaveLoadManager.Instance!.saveData!.ChoiceTagValueDict.Count;
+                var days = DiaryCanvas.Instance!.DiaryDayItems.Take(DaysInChapter).Count(d => d.IsRevealed);
+                ReadChapter();
+                replay = new(gems, SaveLoadManager.Instance!.Gem, choices, days);
+            }
             var save = SaveLoadManager.Instance!.saveData!;
-            visited.UnionWith(save.visitNodeUidSet ?? []);
-            return new Reading([first, second], [.. DiaryCanvas.Instance!.DiaryDayItems.Select(d => d.IsRevealed ? d.FinalTargetText : "")],
-                save, player.Shifts, player.ShiftsWon, player.Links,
-                [.. SceneManager.FindFirst<LobbyActor>()!.chapterButtonList.Select(b => b.Cleared)], visited, [.. labelFaults], [.. player.Game.Errors], [.. player.Game.Warnings]);
+            return new Reading([first, second], diary,
+                save, shifts, won, links,
+                [.. SceneManager.FindFirst<LobbyActor>()!.chapterButtonList.Select(b => b.Cleared)], visited, [.. labelFaults], [.. player.Game.Errors], [.. player.Game.Warnings], replay);
         }
     }
 
@@ -120,6 +138,15 @@ public sealed class PlaythroughTests(PlaythroughTests.Readings readings, ITestOu
     const int DaysInChapter = 5;
 
     [Fact]
+    public void Replaying_the_first_chapter_forgets_its_choices_and_diary_and_grants_no_gem_twice()
+    {
+        var replay = readings.Get(Array.FindIndex(Ways, w => w.ReplaysFirstChapter)).Replayed!;
+
+        Assert.Equal((0, 0), (replay.ChoicesAtStart, replay.DaysAtStart));
+        Assert.True(replay.GemsAfter <= replay.GemsBefore, $"the replay granted gems: {replay.GemsBefore} before, {replay.GemsAfter} after");
+    }
+
+    [Fact]
     public void Together_the_readings_visit_every_node_of_the_story()
     {
         var visited = Enumerable.Range(0, Ways.Length).SelectMany(i => readings.Get(i).Visited).ToHashSet();
@@ -129,6 +156,23 @@ public sealed class PlaythroughTests(PlaythroughTests.Readings readings, ITestOu
 
         output.WriteLine(string.Join("\n", missed));
         Assert.True(missed.Count == 0, $"{missed.Count} nodes were never visited:\n" + string.Join("\n", missed.Take(40)));
+    }
+
+    [Fact]
+    public void Together_the_readings_unlock_every_entry_of_the_archive()
+    {
+        var unlocked = Enumerable.Range(0, Ways.Length)
+            .SelectMany(i => readings.Get(i).Save.menu?.profileEntrySnapshotSet ?? [])
+            .Select(e => e.profileName ?? "").ToHashSet();
+        // A thing with pages shows its latest page: its first line is open once any page is.
+        unlocked.UnionWith(unlocked.Select(Menu.GetProfileRootName).ToList());
+
+        var locked = DialogStarter.MenuTreeNames.Select(ShippedStory.Tree)
+            .SelectMany(tree => tree.AllNodes.OfType<MyStatementNode>())
+            .Where(n => n.statement.text.Length > 0 && Menu.GetProfileName(n) != Menu.SeparatorName)
+            .Select(Menu.GetProfileName).Where(name => !unlocked.Contains(name)).ToList();
+
+        Assert.True(locked.Count == 0, "never unlocked: " + string.Join(", ", locked));
     }
 
     static string Describe(Node node) => node is MyStatementNode line ? $"{line.actorName}: {line.statement?.text}" : node.Tag;
