@@ -115,4 +115,19 @@ public sealed class MenuServicesTests
         rig.Tap(rig.Find("Close", rig.Find(ConfigPopupWindow.ObjectName)));
         Assert.False(rig.ConfigPopup.IsOpen);
     }
+
+    [Fact]
+    public void Achievements_that_have_no_view_on_this_device_say_where_they_are()
+    {
+        using var rig = new MenuRig("en");
+        Vornix.Game.Platform.PlatformDevice.SignInServices.Authenticate((_, _) => { });
+        rig.Seconds(0.2f);
+
+        rig.Menu.ShowAchievementsUI();
+        rig.Seconds(0.5f);
+
+        Assert.True(Vornix.Game.Platform.PlatformLogin.IsAuthenticated);
+        Assert.Equal("Achievements are shown in your phone's game services.", rig.MenuToast.Text.Text);
+        Assert.True(rig.MenuToast.Lifetime > 0);
+    }
 }
