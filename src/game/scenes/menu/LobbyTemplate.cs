@@ -45,8 +45,9 @@ public static class LobbyTemplate
             Children =
             {
                 Scrim("Veil"),
-                LocalizedFill("Title", "챕터 선택", TextStyle.Title, Theme.Cream).Band(top: true, Theme.TitleBandHeight, Theme.Margin * 2),
-                row.Fill(0, Theme.Margin * 2, 0, Theme.TitleBandHeight + Theme.Margin * 2),
+                // The title sits below the story's top row of buttons, which stay over the lobby.
+                LocalizedFill("Title", "챕터 선택", TextStyle.Title, Theme.Cream).Band(top: true, Theme.TitleBandHeight, Theme.BelowTopButtons),
+                row.Fill(0, Theme.Margin * 2, 0, Theme.BelowTopButtons + Theme.TitleBandHeight),
             },
         }.Fill();
         return (root, lobby);
