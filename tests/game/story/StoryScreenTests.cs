@@ -35,6 +35,10 @@ public sealed class StoryScreenTests
         var save = SaveLoadManager.Instance!.saveData!;
         Assert.Equal(firstOption ? 0 : 1, save.ChoiceTagValueDict["#친숙한호칭"]);
         Assert.True(save.menuButtonRevealed && save.gemIndicatorRevealed && save.ch1Cleared, "the chapter's flags did not reach the save");
+        // Every tab of the archive has something in it by now, and the star has its second page.
+        Assert.Equal(
+            ["구 사장님", "길 건너편", "메신저", "보라", "옥 할머니", "옥탑방", "우리 편의점", "종이별/1", "종이별/2", "준", "창고 사무실", "탐시"],
+            save.menu!.profileEntrySnapshotSet!.Select(e => e.profileName!).Order(StringComparer.Ordinal).ToArray());
         Assert.True(player.Links > 0, "the player never linked on the board");
         Assert.Equal((3, firstOption ? 3 : 0), (player.Shifts, player.ShiftsWon));
         Assert.True(lines.Any(l => l.Contains(firstShiftOutcome, StringComparison.Ordinal)), string.Join("\n", lines.Skip(10).Take(30)));
@@ -65,6 +69,9 @@ public sealed class StoryScreenTests
         var save = SaveLoadManager.Instance!.saveData!;
         Assert.Equal(option, save.GetChoiceTagValueDict(2)!["#3시33분"]);
         Assert.True(save.ch2Cleared, "the chapter's flag did not reach the save");
+        // Mr. Gu's page in the archive has its detail by the credit book; the receipt is found only by keeping the ledger.
+        Assert.Contains(save.menu!.profileEntrySnapshotSet!, e => e is { profileName: "구 사장님", detailUnlocked: true, showRedDot: true });
+        Assert.Equal(option == 0, save.menu.profileEntrySnapshotSet!.Any(e => e.profileName == "영수증"));
         Assert.True(SceneManager.FindFirst<LobbyActor>()!.chapterButtonList[1].Cleared, "the lobby does not show the chapter as cleared");
         Assert.Equal((2, careful ? 2 : 0), (player.Shifts, player.ShiftsWon));
         Assert.True(player.Links > 0, "the player never linked on the board");
