@@ -58,6 +58,10 @@ public sealed class MenuServicesTests
 
         rig.Menu.DecreaseFreeGem(3);
         Assert.True(rig.Save.gemLackGuided);
+        Assert.True(rig.MenuPopup.IsOpened);
+        Assert.NotEqual("$젬 부족 안내 메시지$", rig.MenuPopup.View.MessageText.Text);
+        rig.MenuPopup.ExecuteButtonAction(0);
+        Assert.False(rig.MenuPopup.IsOpened);
         rig.Menu.DecreaseFreeGem(3);
 
         Assert.Equal(2, (int)rig.Save.freeGem);

@@ -2,6 +2,7 @@ using System.Collections;
 using MessagePack;
 using Vornix.Engine;
 using Vornix.Game.Core;
+using Vornix.Game.StoryScreen;
 
 namespace Vornix.Game.Save;
 
@@ -56,6 +57,9 @@ public sealed partial class SaveLoadManager : Component
 
     public AssetReference lobbyRootDialogTreeAssetRef { get; init; } = new();
 
+    /// <summary>The layer whose confirmation popup explains gems the first time they run short; a designers' setting.</summary>
+    public ISceneGroup? gemLackSceneGroup { get; init; }
+
     public VornixSaveData? SaveData
     {
         get => saveData;
@@ -101,6 +105,8 @@ public sealed partial class SaveLoadManager : Component
     {
         Instance = this;
         Sound.VolumeSettings = RecordVolumeSettings.Shared;
+        if (gemLackSceneGroup is not null)
+            SaveNeighbours.GemLackGuide = new SceneGroupGemLackGuide(gemLackSceneGroup);
         State = SaveLoadState.Loading;
         StartRoutine(StartUp());
     }
