@@ -60,6 +60,8 @@ public sealed partial class SaveLoadManager : Component
     /// <summary>The layer whose confirmation popup explains gems the first time they run short; a designers' setting.</summary>
     public ISceneGroup? gemLackSceneGroup { get; init; }
 
+    IGemLackGuidePopup? gemLackGuide;
+
     public VornixSaveData? SaveData
     {
         get => saveData;
@@ -106,7 +108,7 @@ public sealed partial class SaveLoadManager : Component
         Instance = this;
         Sound.VolumeSettings = RecordVolumeSettings.Shared;
         if (gemLackSceneGroup is not null)
-            SaveNeighbours.GemLackGuide = new SceneGroupGemLackGuide(gemLackSceneGroup);
+            SaveNeighbours.GemLackGuide = gemLackGuide = new SceneGroupGemLackGuide(gemLackSceneGroup);
         State = SaveLoadState.Loading;
         StartRoutine(StartUp());
     }
@@ -115,6 +117,8 @@ public sealed partial class SaveLoadManager : Component
     {
         if (Instance == this)
             Instance = null;
+        if (gemLackGuide is not null && SaveNeighbours.GemLackGuide == gemLackGuide)
+            SaveNeighbours.GemLackGuide = null;
         EndRemoteWaits();
     }
 
