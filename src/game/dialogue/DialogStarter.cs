@@ -83,16 +83,6 @@ public sealed class DialogStarter : Component, IDialogStarter
         SaveLoadManager.LoadFailed += OnSaveLoadFailed;
     }
 
-    /// <summary>
-    /// The save manager loads as it wakes, which may be before this starter woke to hear of a failure; by now every
-    /// object of the scene is awake, so the popup can show what was missed.
-    /// </summary>
-    protected override void Start()
-    {
-        if (SaveLoadManager.Instance is { IsAlive: true, LoadFailure: { } failure })
-            OnSaveLoadFailed(failure);
-    }
-
     void OnSaveLoadFailed(SaveLoadFailure failure)
     {
         if (!loadFailureHeard)

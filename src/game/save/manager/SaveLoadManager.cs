@@ -61,6 +61,7 @@ public sealed partial class SaveLoadManager : Component
     public ISceneGroup? gemLackSceneGroup { get; init; }
 
     IGemLackGuidePopup? gemLackGuide;
+    bool started;
 
     public VornixSaveData? SaveData
     {
@@ -165,7 +166,19 @@ public sealed partial class SaveLoadManager : Component
     {
         State = SaveLoadState.LoadFailed;
         LoadFailure = SaveLoadFailure.FromError(error);
-        LoadFailed?.Invoke(LoadFailure);
+        if (started)
+            LoadFailed?.Invoke(LoadFailure);
+    }
+
+    /// <summary>
+    /// The load runs as the scene wakes, before every listener of the scene has woken to subscribe; a failure found
+    /// then is told once they all have.
+    /// </summary>
+    protected override void Start()
+    {
+        started = true;
+        if (LoadFailure is { } failure)
+            LoadFailed?.Invoke(failure);
     }
 
     /// <summary>Adopts the migrated record and stores its language for the menu.</summary>
