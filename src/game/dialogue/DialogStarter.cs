@@ -1,3 +1,4 @@
+using System.Collections;
 using Vornix.Engine;
 using Vornix.Engine.Graphs;
 using Vornix.Game.Core;
@@ -56,6 +57,11 @@ public sealed class DialogStarter : Component, IDialogStarter
     /// <summary>How often, in milliseconds, the start looks again whether the asset cache still loads.</summary>
     const int AssetLockPollMilliseconds = 100;
 
+    /// <summary>How long the load-failed popup waits for its texts; after that it shows what it has.</summary>
+    const float DataSetWaitSeconds = 5;
+
+    bool loadFailureHeard;
+
     public static DialogStarter? Instance { get; set; }
 
     public required DialogueTreeController dialogueTreeController { get; init; }
@@ -77,6 +83,21 @@ public sealed class DialogStarter : Component, IDialogStarter
         SaveLoadManager.LoadFailed += OnSaveLoadFailed;
     }
 
+    void OnSaveLoadFailed(SaveLoadFailure failure)
+    {
+        if (!loadFailureHeard)
+            StartRoutine(OpenLoadFailedPopupWhenTextsAreReady(failure.Code));
+        loadFailureHeard = true;
+    }
+
+    /// <summary>The popup's texts come from the data set, which may still be on its way when the save fails.</summary>
+    IEnumerator OpenLoadFailedPopupWhenTextsAreReady(int code)
+    {
+        for (var waited = 0f; Data.Instance is not { DataSetIsReady: true } && waited < DataSetWaitSeconds; waited += Time.UnscaledDelta)
+            yield return null;
+        OpenLoadFailedPopup(code);
+    }
+
     protected override void OnDestroy()
     {
         SaveLoadManager.LoadFailed -= OnSaveLoadFailed;
@@ -84,7 +105,6 @@ public sealed class DialogStarter : Component, IDialogStarter
             Instance = null;
     }
 
-    static void OnSaveLoadFailed(SaveLoadFailure failure) => OpenLoadFailedPopup(failure.Code);
 
     public async Task StartVornixAsync()
     {
@@ -404,6 +424,8 @@ public sealed class DialogStarter : Component, IDialogStarter
         if (AsyncLoadingCanvas.Instance is { } curtain)
             curtain.EnableFullCurtain = false;
         SaveLoadManager.ShowAllMenu();
+        // A save that never loaded never set the menu's language; the buttons around the popup follow it now.
+        Menu.UpdateAllStaticLocalizedTexts();
         if (ShownFailureCode is not null)
             return;
         var popup = Instance?.DialogSceneGroup.ConfirmPopup ?? ConfirmPopup.Instance;
@@ -419,11 +441,12 @@ public sealed class DialogStarter : Component, IDialogStarter
             .OpenPopup();
     }
 
+    /// <summary>Opens the problem-report mail; without an address the player is told, and the popup stays.</summary>
     static void OpenSupportMail()
     {
-        var link = GameSettings.Current.SupportMailLink;
-        if (!ExternalAddress.TryOpen(link))
-            Log.Warning("No support mail address is set.");
+        if (OutsideLink.Open(GameSettings.Current.SupportMailLink, Instance?.DialogSceneGroup.ShortMessage ?? ShortMessage.Instance))
+            return;
+        Log.Warning("No support mail address is set.");
     }
 
     /// <summary>Meant for a scene button: makes the running tree the one the next start begins with.</summary>

@@ -11,6 +11,7 @@ public sealed partial class Menu
     public const string AlreadySignedInKey = "\\이미 로그인되어 있습니다.";
     public const string SignInFailedKey = "\\로그인을 실패했습니다.";
     public const string SigningInKey = "\\로그인 중...";
+    public const string AchievementsOnPhoneKey = "\\업적은 휴대폰의 게임 서비스에서 볼 수 있습니다.";
 
     public void LoginPlayGames(Action<bool, string>? onResult)
     {
@@ -39,15 +40,23 @@ public sealed partial class Menu
     {
         if (PlatformLogin.IsAuthenticated)
         {
-            MenuNeighbours.ShowAchievements?.Invoke();
+            OpenAchievements();
             return;
         }
         Toast?.Show(LocalizedTextUtil.Localized(SigningInKey), ShortMessage.MessageType.Normal);
         LoginPlayGames((success, _) =>
         {
             if (success)
-                MenuNeighbours.ShowAchievements?.Invoke();
+                OpenAchievements();
         });
+    }
+
+    /// <summary>Opens the service's achievements; where it has no view of its own, the player is told where they are.</summary>
+    void OpenAchievements()
+    {
+        MenuNeighbours.ShowAchievements?.Invoke();
+        if (PlatformDevice.GameServices is not { HasAchievementsView: true })
+            Toast?.Show(LocalizedTextUtil.Localized(AchievementsOnPhoneKey), ShortMessage.MessageType.Normal);
     }
 
     public void SaveToCloud() => Platform.Platform.CloudSave();

@@ -14,6 +14,7 @@ namespace Vornix.Game.Menus;
 public sealed partial class Menu : Component, IMenuLink, IMenuState
 {
     public const string MenuSceneGroupTag = "MenuSceneGroup";
+    public const string SaveFailedKey = "\\저장하지 못했습니다. 기기의 저장 공간을 확인해 주세요.";
 
     /// <summary>The story scene's menu; the hub writes it and clears it when the scene goes.</summary>
     public static Menu? instance { get; set; }
@@ -78,12 +79,14 @@ public sealed partial class Menu : Component, IMenuLink, IMenuState
         originalLanguageOptions = [.. languageDropdown.Options];
         instance ??= this;
         SaveNeighbours.Menu = this;
+        SaveLoadManager.LocalWriteFailed += OnLocalWriteFailed;
         MenuState.Instance = this;
         DictionaryMenu.Instance = this;
     }
 
     protected override void OnDestroy()
     {
+        SaveLoadManager.LocalWriteFailed -= OnLocalWriteFailed;
         if (SaveNeighbours.Menu == this)
             SaveNeighbours.Menu = null;
         if (MenuState.Instance == this)
@@ -110,6 +113,10 @@ public sealed partial class Menu : Component, IMenuLink, IMenuState
     }
 
     public void ShowSceneGroupAtOnce() => sceneGroup.CanvasAlpha = 1;
+
+    /// <summary>The save file could not be written; the previous one is whole, and the player should know.</summary>
+    void OnLocalWriteFailed(Exception error) =>
+        Toast?.Show(LocalizedTextUtil.Localized(SaveFailedKey), ShortMessage.MessageType.Error);
 
     /// <summary>The version line needs the version data, which is read once for the run.</summary>
     protected override void Start()

@@ -36,13 +36,13 @@ sealed class MenuScene : SceneDefinition
         var canvas = new Canvas();
         var (overlayObject, overlay) = LoadingOverlay.Build();
         var managers = Managers.Build(overlay, canvas);
-        SaveManager = new SaveLoadManager { ch1RootDialogTreeAssetRef = new(Chapter1Key), ch2RootDialogTreeAssetRef = new(Chapter2Key) };
+        var (menuObject, menuGroup) = SceneGroupTemplate.Build(RootCanvas.MenuSceneGroupName, Vornix.Game.Menus.Menu.MenuSceneGroupTag);
+        SaveManager = new SaveLoadManager { ch1RootDialogTreeAssetRef = new(Chapter1Key), ch2RootDialogTreeAssetRef = new(Chapter2Key), gemLackSceneGroup = menuGroup };
         Controller = new DialogueTreeController();
         managers.Children.Add(new SceneObject(nameof(SaveLoadManager), rect: false) { Components = { SaveManager } }.Tagged(nameof(SaveLoadManager)));
         managers.Children.Add(new SceneObject("Dialog Tree Controller", rect: false) { Components = { Controller } });
 
         var (dialogObject, dialog) = SceneGroupTemplate.BuildDialog(RootCanvas.DialogSceneGroupName);
-        var (menuObject, menuGroup) = SceneGroupTemplate.Build(RootCanvas.MenuSceneGroupName, Vornix.Game.Menus.Menu.MenuSceneGroupTag);
         var dialogContent = dialogObject.Find(SceneGroupTemplate.ContentName)!;
         var background = Picture(Background);
         var backdrop = Backdrop("Background", background, background.Sprite is { } sprite ? sprite.Size.X / sprite.Size.Y : 2);

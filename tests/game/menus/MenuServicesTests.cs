@@ -58,6 +58,10 @@ public sealed class MenuServicesTests
 
         rig.Menu.DecreaseFreeGem(3);
         Assert.True(rig.Save.gemLackGuided);
+        Assert.True(rig.MenuPopup.IsOpened);
+        Assert.NotEqual("$젬 부족 안내 메시지$", rig.MenuPopup.View.MessageText.Text);
+        rig.MenuPopup.ExecuteButtonAction(0);
+        Assert.False(rig.MenuPopup.IsOpened);
         rig.Menu.DecreaseFreeGem(3);
 
         Assert.Equal(2, (int)rig.Save.freeGem);
@@ -114,5 +118,20 @@ public sealed class MenuServicesTests
         Assert.Equal(AppMetaInfo.GetAppMetaInfoString(), rig.ConfigPopup.appMetaInfoText!.Text);
         rig.Tap(rig.Find("Close", rig.Find(ConfigPopupWindow.ObjectName)));
         Assert.False(rig.ConfigPopup.IsOpen);
+    }
+
+    [Fact]
+    public void Achievements_that_have_no_view_on_this_device_say_where_they_are()
+    {
+        using var rig = new MenuRig("en");
+        Vornix.Game.Platform.PlatformDevice.SignInServices.Authenticate((_, _) => { });
+        rig.Seconds(0.2f);
+
+        rig.Menu.ShowAchievementsUI();
+        rig.Seconds(0.5f);
+
+        Assert.True(Vornix.Game.Platform.PlatformLogin.IsAuthenticated);
+        Assert.Equal("Achievements are shown in your phone's game services.", rig.MenuToast.Text.Text);
+        Assert.True(rig.MenuToast.Lifetime > 0);
     }
 }

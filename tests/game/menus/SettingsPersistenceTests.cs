@@ -77,4 +77,17 @@ public sealed class SettingsPersistenceTests
         Assert.True(rig.Save.notificationIsOn);
         Assert.True(rig.Find("Notification Switch", page).GetComponent<DorvToggle>()!.IsOn);
     }
+
+    [Fact]
+    public void A_pause_save_that_the_disk_refuses_is_told_to_the_player()
+    {
+        using var rig = new MenuRig("en");
+        rig.ExpectedErrors.Add("could not be written");
+        Vornix.Game.Tests.Save.SaveFileTests.BlockTemporaryFile(rig.SavePath);
+
+        rig.PauseAndResumeOnly();
+
+        Assert.Equal("The game could not be saved. Please check the storage on your device.", rig.MenuToast.Text.Text);
+        Assert.True(rig.MenuToast.Lifetime > 0);
+    }
 }

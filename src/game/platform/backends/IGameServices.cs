@@ -26,5 +26,8 @@ public interface IGameServices
 
     void ShowLeaderboardUI() { }
 
+    /// <summary>Whether <see cref="ShowAchievementsUI"/> opens a view of the service's own; the desktop's stand-ins have none.</summary>
+    bool HasAchievementsView => false;
+
     void ShowAchievementsUI() { }
 }

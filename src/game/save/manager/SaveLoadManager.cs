@@ -2,6 +2,7 @@ using System.Collections;
 using MessagePack;
 using Vornix.Engine;
 using Vornix.Game.Core;
+using Vornix.Game.StoryScreen;
 
 namespace Vornix.Game.Save;
 
@@ -56,6 +57,12 @@ public sealed partial class SaveLoadManager : Component
 
     public AssetReference lobbyRootDialogTreeAssetRef { get; init; } = new();
 
+    /// <summary>The layer whose confirmation popup explains gems the first time they run short; a designers' setting.</summary>
+    public ISceneGroup? gemLackSceneGroup { get; init; }
+
+    IGemLackGuidePopup? gemLackGuide;
+    bool started;
+
     public VornixSaveData? SaveData
     {
         get => saveData;
@@ -101,6 +108,8 @@ public sealed partial class SaveLoadManager : Component
     {
         Instance = this;
         Sound.VolumeSettings = RecordVolumeSettings.Shared;
+        if (gemLackSceneGroup is not null)
+            SaveNeighbours.GemLackGuide = gemLackGuide = new SceneGroupGemLackGuide(gemLackSceneGroup);
         State = SaveLoadState.Loading;
         StartRoutine(StartUp());
     }
@@ -109,6 +118,8 @@ public sealed partial class SaveLoadManager : Component
     {
         if (Instance == this)
             Instance = null;
+        if (gemLackGuide is not null && SaveNeighbours.GemLackGuide == gemLackGuide)
+            SaveNeighbours.GemLackGuide = null;
         EndRemoteWaits();
     }
 
@@ -155,7 +166,19 @@ public sealed partial class SaveLoadManager : Component
     {
         State = SaveLoadState.LoadFailed;
         LoadFailure = SaveLoadFailure.FromError(error);
-        LoadFailed?.Invoke(LoadFailure);
+        if (started)
+            LoadFailed?.Invoke(LoadFailure);
+    }
+
+    /// <summary>
+    /// The load runs as the scene wakes, before every listener of the scene has woken to subscribe; a failure found
+    /// then is told once they all have.
+    /// </summary>
+    protected override void Start()
+    {
+        started = true;
+        if (LoadFailure is { } failure)
+            LoadFailed?.Invoke(failure);
     }
 
     /// <summary>Adopts the migrated record and stores its language for the menu.</summary>

@@ -81,6 +81,7 @@ public sealed class DialogScene : SceneDefinition
             ch1RootDialogTreeAssetRef = new(Chapter1Tree),
             ch2RootDialogTreeAssetRef = new(Chapter2Tree),
             lobbyRootDialogTreeAssetRef = new(LobbyTree),
+            gemLackSceneGroup = layers.Menu.Group,
         };
         var cloud = new VornixFirebase { platformSceneGroup = layers.Platform.Group, menuSceneGroup = layers.Menu.Group };
         SingletonEntry[] managers =

@@ -45,15 +45,13 @@ public static class LobbyTemplate
             Children =
             {
                 Scrim("Veil"),
-                // The title stands below the corner buttons, which stay on screen over the lobby.
-                LocalizedFill("Title", "챕터 선택", TextStyle.Title, Theme.Cream).Band(top: true, TitleHeight, Theme.BelowTopButtons),
-                row.Fill(0, Theme.Margin * 2, 0, Theme.BelowTopButtons + TitleHeight),
+                // The title sits below the story's top row of buttons, which stay over the lobby.
+                LocalizedFill("Title", "챕터 선택", TextStyle.Title, Theme.Cream).Band(top: true, Theme.TitleBandHeight, Theme.BelowTopButtons),
+                row.Fill(0, Theme.Margin * 2, 0, Theme.BelowTopButtons + Theme.TitleBandHeight),
             },
         }.Fill();
         return (root, lobby);
     }
-
-    const float TitleHeight = 110;
 
     static (SceneObject Card, LobbyChapterButton Button) ChapterCard(int index, Action press)
     {

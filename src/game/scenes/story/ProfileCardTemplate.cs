@@ -150,12 +150,15 @@ public static class ProfileCardTemplate
         name.Bold = true;
         var description = ChatLineTemplate.Plain(descriptionStyle, Theme.Ink, TextAlignment.TopLeft);
         description.Bold = false;
-        headerGroup = new ProfileHeaderGroup { ProfileImage = picture, ProfileName = name, ProfileShortDesc = description };
+        // A portrait is drawn large so that the frame holds its face; a thing is drawn whole.
+        var portrait = new PictureFraming(new Vector2(pictureSize * 2.3f, pictureSize * 3.45f), new Vector2(0, pictureSize * 0.69f));
+        var thing = new PictureFraming(new Vector2(pictureSize, pictureSize), Vector2.Zero);
+        headerGroup = new ProfileHeaderGroup { ProfileImage = picture, ProfileName = name, ProfileShortDesc = description, PortraitFraming = portrait, ThingFraming = thing };
         var figure = new SceneObject("Picture") { Components = { picture } };
         var f = figure.Rect;
         f.AnchorMin = f.AnchorMax = f.Pivot = new Vector2(0.5f, 1);
-        f.SizeDelta = new Vector2(pictureSize * 2.3f, pictureSize * 3.45f);
-        f.AnchoredPosition = new Vector2(0, pictureSize * 0.69f);
+        f.SizeDelta = portrait.Size;
+        f.AnchoredPosition = portrait.Position;
         var frame = new SceneObject("Frame")
         {
             Components = { Face(Theme.Sun.WithAlpha(0.45f), pictureSize / 2), new Mask(), new LayoutElement { MinWidth = pictureSize, PreferredWidth = pictureSize, MinHeight = pictureSize, PreferredHeight = pictureSize, FlexibleWidth = 0 } },
