@@ -39,6 +39,7 @@ public sealed class StoryScreenTests
         Assert.Equal((3, firstOption ? 3 : 0), (player.Shifts, player.ShiftsWon));
         Assert.True(lines.Any(l => l.Contains(firstShiftOutcome, StringComparison.Ordinal)), string.Join("\n", lines.Skip(10).Take(30)));
         Assert.DoesNotContain(lines, l => l.Contains("[[", StringComparison.Ordinal) || l.StartsWith('\\'));
+        Assert.Empty(player.LinesOnBareStageAfterShifts);
         Assert.Empty(player.Game.Errors);
         Assert.Empty(player.Game.Warnings);
     }
@@ -69,6 +70,7 @@ public sealed class StoryScreenTests
         Assert.Equal((2, careful ? 2 : 0), (player.Shifts, player.ShiftsWon));
         Assert.True(player.Links > 0, "the player never linked on the board");
         Assert.DoesNotContain(lines, l => l.Contains("[[", StringComparison.Ordinal) || l.StartsWith('\\'));
+        Assert.Empty(player.LinesOnBareStageAfterShifts);
         Assert.Empty(player.Game.Errors);
         Assert.Empty(player.Game.Warnings);
     }
