@@ -57,10 +57,13 @@ public sealed partial class DialogInterface
     static bool IsVisited(Node? node) =>
         node is not null && SaveRecord?.visitNodeUidSet is { } visited && visited.Contains(VisitKey(node));
 
-    /// <summary>Fast-forward may run only into a node seen before: it shows its button there and stops elsewhere.</summary>
+    /// <summary>
+    /// Fast-forward may run only into a node seen before: it shows its button there and stops elsewhere. The node
+    /// itself must have been seen too, or a branch never taken that joins a read one would pass its first line unread.
+    /// </summary>
     public void UpdateFastforwardAvailability(Node node)
     {
-        if (NextNodeIsVisited(node) && StoreMinigame.Instance is not { IsStoreOpen: true })
+        if (IsVisited(node) && NextNodeIsVisited(node) && StoreMinigame.Instance is not { IsStoreOpen: true })
             ShowFastforwardLock();
         else
             StopAndHideFastforwardLock();

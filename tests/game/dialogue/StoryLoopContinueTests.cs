@@ -1,9 +1,38 @@
+using System.Numerics;
+using Vornix.Engine;
 using Vornix.Game.Dialogue;
+using Vornix.Game.Save;
+using Vornix.Game.Tests.Save;
 
 namespace Vornix.Game.Tests.Dialogue;
 
 public sealed class StoryLoopContinueTests
 {
+    /// <summary>Three or more fingers resting on the screen reveal every menu after each five seconds; two never do.</summary>
+    [Theory]
+    [InlineData(3, 5.2f, 1)]
+    [InlineData(3, 11, 2)]
+    [InlineData(4, 5.2f, 1)]
+    [InlineData(2, 11, 0)]
+    public void Fingers_resting_on_the_screen_reveal_every_menu(int fingers, float seconds, int reveals)
+    {
+        using var rig = new StoryLoopRig();
+        var menu = new NeighbourRecorder();
+        SaveNeighbours.Menu = menu;
+        try
+        {
+            for (var finger = 0; finger < fingers; finger++)
+                rig.Story.Host.Send(new PointerEvent(PointerPhase.Down, finger, new Vector2(100 + 60 * finger, 100)));
+            rig.Story.StepSeconds(seconds);
+
+            Assert.Equal(reveals, menu.Calls.Count(c => c == "menu layer opaque"));
+        }
+        finally
+        {
+            SaveNeighbours.Menu = null;
+        }
+    }
+
     [Fact]
     public void Nothing_goes_on_while_a_tree_loads()
     {

@@ -48,6 +48,19 @@ public sealed class StoryLoopVisitTests
         Assert.True(rig.Loop.Loop.FastforwardLock);
     }
 
+    /// <summary>A branch taken for the first time that joins one read before: its first line was never read.</summary>
+    [Fact]
+    public void Fast_forward_stops_on_a_node_never_visited_even_when_the_next_one_was()
+    {
+        using var rig = new VisitRig();
+        rig.Record.visitNodeUidSet = ["bbbbbbbb"];
+        rig.Loop.Loop.FastforwardLock = true;
+
+        DialogueTree.TriggerOnVisitNode(rig.A);
+
+        Assert.False(rig.Loop.Loop.FastforwardLock);
+    }
+
     [Theory]
     [InlineData("태그지정:cake", 1)]
     [InlineData("업적:cake", 0)]

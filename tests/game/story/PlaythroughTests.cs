@@ -44,7 +44,7 @@ public sealed class PlaythroughTests(PlaythroughTests.Readings readings, ITestOu
     /// <summary>What a reading saw and what the game held at the end of the second chapter, and what a replay changed.</summary>
     public sealed record Reading(
         List<string>[] Lines, string[] Diary, VornixSaveData Save, int Shifts, int ShiftsWon, int Links,
-        bool[] ClearedInLobby, HashSet<string?> Visited, string[] LabelFaults, string[] Errors, string[] Warnings, Replay? Replayed);
+        bool[] ClearedInLobby, HashSet<string?> Visited, string[] LabelFaults, string[] BareStageAfterShifts, string[] Errors, string[] Warnings, Replay? Replayed);
 
     /// <summary>
     /// The first chapter read again from the lobby: the gems before and after, and at its first line the remembered
@@ -105,7 +105,7 @@ public sealed class PlaythroughTests(PlaythroughTests.Readings readings, ITestOu
             var save = SaveLoadManager.Instance!.saveData!;
             return new Reading([first, second], diary,
                 save, shifts, won, links,
-                [.. SceneManager.FindFirst<LobbyActor>()!.chapterButtonList.Select(b => b.Cleared)], visited, [.. labelFaults], [.. player.Game.Errors], [.. player.Game.Warnings], replay);
+                [.. SceneManager.FindFirst<LobbyActor>()!.chapterButtonList.Select(b => b.Cleared)], visited, [.. labelFaults], [.. player.LinesOnBareStageAfterShifts], [.. player.Game.Errors], [.. player.Game.Warnings], replay);
         }
     }
 
@@ -131,6 +131,7 @@ public sealed class PlaythroughTests(PlaythroughTests.Readings readings, ITestOu
         Assert.True(reading.Links > 0, "the player never linked on the board");
         Assert.DoesNotContain(lines, l => l.Contains("[[", StringComparison.Ordinal) || l.StartsWith('\\'));
         Assert.True(reading.LabelFaults.Length == 0, string.Join("\n", reading.LabelFaults));
+        Assert.True(reading.BareStageAfterShifts.Length == 0, "read with no background after a shift: " + string.Join(" / ", reading.BareStageAfterShifts));
         Assert.Empty(reading.Errors);
         Assert.Empty(reading.Warnings);
     }

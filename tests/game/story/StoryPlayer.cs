@@ -205,6 +205,9 @@ public sealed class StoryPlayer : IDisposable
             {
                 lines.Add(line);
                 last = line;
+                if (leftShift && Loop?.BackgroundImage.CanvasGroupAlpha.TargetAlpha is not > 0)
+                    LinesOnBareStageAfterShifts.Add(line);
+                leftShift = false;
                 SaveShot(lines.Count);
             }
             TapScreen();
@@ -237,9 +240,16 @@ public sealed class StoryPlayer : IDisposable
             (ShiftsWon, counted) = (ShiftsWon + 1, true);
     }
 
+    /// <summary>Whether a shift has just ended and no line has been read since.</summary>
+    bool leftShift;
+
+    /// <summary>The first lines after shifts that were read with no background behind them: the store hides it.</summary>
+    public List<string> LinesOnBareStageAfterShifts { get; } = [];
+
     /// <summary>Puts the shift's player away once the store has closed.</summary>
     void EndShift()
     {
+        leftShift |= shift is not null;
         shift?.Dispose();
         (shift, counted) = (null, false);
     }
