@@ -1,4 +1,5 @@
 using Vornix.Engine;
+using Vornix.Game.Dialogue;
 using Vornix.Game.Menus;
 using Vornix.Game.Save;
 using Vornix.Game.Scenes;
@@ -87,6 +88,32 @@ public sealed class StoryScreenTests
         Assert.Equal("Next Button", hit?.Name);
     }
     /// <summary>
+    /// Over the first day, the screen never shows two next arrows: the guide under the story steps back while a box
+    /// or a banner shows its own, and stands in where neither does.
+    /// </summary>
+    [Fact]
+    public void The_screen_shows_one_next_arrow_at_a_time()
+    {
+        using var player = new StoryPlayer();
+        var guide = SceneManager.FindFirst<DialogNextButton>()!.ContinueGuide;
+        var yielding = SceneManager.FindFirst<OneNextArrow>()!;
+        var (guideAlone, ownAlone) = (0, 0);
+
+        player.ReadUntil(() =>
+        {
+            var guideShown = guide.CanvasGroup!.Alpha > 0 && OneNextArrow.IsShown(yielding.Object);
+            var own = yielding.OwnArrows.Count(OneNextArrow.IsShown);
+            Assert.True(own + (guideShown ? 1 : 0) <= 1, $"two next arrows over \"{StoryPlayer.Line}\"");
+            guideAlone += guideShown ? 1 : 0;
+            ownAlone += own;
+            return SaveLoadManager.Instance!.saveData!.menuButtonRevealed && guideAlone > 0 && ownAlone > 0;
+        }, count => 0, maxSteps: 400);
+
+        Assert.True(guideAlone > 0, "the guide never showed on its own");
+        Assert.True(ownAlone > 0, "no box or banner showed its arrow");
+    }
+
+    /// <summary>
     /// The player opens the diary with its button and closes it with its own close button; the corner buttons, which
     /// are drawn above every layer once the story has shown them, must not cover it.
     /// </summary>
@@ -109,7 +136,8 @@ public sealed class StoryScreenTests
 
     /// <summary>
     /// A diary that the story opens is drawn in the story's own layer, above the speakers, whichever layer came to the
-    /// top before; it lets taps through, and the player's diary button waits until the story closes it.
+    /// top before; it lets taps through, and the player's diary button waits until the story closes it. Its close
+    /// button shows only when the player opened it, since a tap on it would go through to the story.
     /// </summary>
     [Fact]
     public void The_diary_that_the_story_writes_in_shows_above_the_story()
@@ -117,6 +145,7 @@ public sealed class StoryScreenTests
         using var player = new StoryPlayer();
         var diary = DiaryCanvas.Instance!;
         var diaryButton = SceneManager.FindFirst<DiaryButton>()!.Button;
+        var close = diary.Object.Find("Notebook/Close")!.GetComponent<CanvasGroup>()!;
 
         player.ReadUntil(() => diary.IsTypeCoroutineRunning, count => 0);
 
@@ -124,6 +153,7 @@ public sealed class StoryScreenTests
         Assert.Equal(1, diary.CanvasGroupAlpha.CanvasGroup!.Alpha);
         Assert.False(diary.CanvasGroupAlpha.CanvasGroup.BlocksRaycasts);
         Assert.False(diaryButton.Interactable);
+        Assert.Equal(0, close.Alpha);
 
         player.ReadUntil(() => !diary.OpenedByNode, count => 0);
         Assert.Equal(0, diary.CanvasGroupAlpha.CanvasGroup.Alpha);
@@ -132,6 +162,8 @@ public sealed class StoryScreenTests
         player.Game.StepSeconds(1);
         Assert.NotEqual(StoryScreenTemplate.DiarySpotName, diary.Object.Parent?.Name);
         Assert.True(diary.CanvasGroupAlpha.CanvasGroup.BlocksRaycasts);
+        Assert.Equal(1, close.Alpha);
+        Assert.True(close.BlocksRaycasts);
         Assert.Empty(player.Game.Errors);
     }
 }

@@ -63,7 +63,11 @@ public static class StoryScreenTemplate
         var (backlogObject, backlog) = LogPopupTemplate.Build();
 
         var postDialog = new CanvasGroupAlpha { AlphaSpeed = 1 / Theme.FadeSeconds };
-        var (nextObject, next) = NextButtonTemplate.Build();
+        var (nextObject, next) = NextButtonTemplate.Build(
+        [
+            left.DialogMessageBox.DownArrowImage.Object, right.DialogMessageBox.DownArrowImage.Object,
+            banner.NextImageAlpha.Object, bigBanner.NextImageAlpha.Object,
+        ]);
         var (autoObject, auto) = AutoNextButtonTemplate.Build(StoryTopBar.AutoX, StoryTopBar.Y);
         var (skipObject, skip) = StoryTopBar.SkipButton();
         var effects = new SceneObject("Touch Effects") { Components = { new CanvasGroup { BlocksRaycasts = false, Interactable = false } } }.Fill();
