@@ -36,14 +36,19 @@ public static class DialogBoxTemplate
         message.LineSpacing = StoryLayout.TextLineSpacing;
         box.Children.Add(Text("Message Text", message).Fill(StoryLayout.TextLeft, StoryLayout.TextBottom, StoryLayout.TextRight, StoryLayout.TextTop));
 
-        // The emoji sits on a cream disc, so that line art reads over any background.
-        var emoji = new Image { PreserveAspect = true, RaycastTarget = false, CornerRadius = StoryLayout.EmojiSize / 2 };
-        var disc = new Shadow { Color = Theme.Cream, Offset = Vector2.Zero, Softness = 0 };
-        var emojiObject = new SceneObject(EmojiName) { Components = { new CanvasGroup(), SoftShadow(), disc, emoji } }
+        // The emoji sits on a cream disc, so that line art reads over any background, and the disc clips it round.
+        var emoji = new Image { PreserveAspect = true, RaycastTarget = false };
+        var face = new SceneObject("Face") { Components = { emoji, new HeadOfAPortrait { Image = emoji } } }.Fill().Inactive();
+        var shadow = SoftShadow();
+        var disc = new Image { Color = Theme.Cream, CornerRadius = StoryLayout.EmojiSize / 2, RaycastTarget = false };
+        var emojiObject = new SceneObject(EmojiName)
+        {
+            Components = { new CanvasGroup(), shadow, disc, new Mask(), new HeadOfAPortrait.Disc { Face = face, Parts = [shadow, disc] } },
+            Children = { face },
+        }
             // On the corner away from the name tag.
             .At(rightSide ? Anchor.TopLeft : Anchor.TopRight, rightSide ? StoryLayout.EmojiRight : -StoryLayout.EmojiRight,
-                StoryLayout.EmojiRise, StoryLayout.EmojiSize, StoryLayout.EmojiSize, Anchor.Center)
-            .Inactive();
+                StoryLayout.EmojiRise, StoryLayout.EmojiSize, StoryLayout.EmojiSize, Anchor.Center);
         box.Children.Add(emojiObject);
 
         var arrow = new Image { Sprite = BalloonLooks.ArrowDark, PreserveAspect = true, RaycastTarget = false };
