@@ -88,29 +88,29 @@ public sealed class StoryScreenTests
         Assert.Equal("Next Button", hit?.Name);
     }
     /// <summary>
-    /// Over the first day, the screen never shows two next arrows: the guide under the story steps back while a box
-    /// or a banner shows its own, and stands in where neither does.
+    /// Over the first day, the screen never shows two next arrows: a banner's wins over a box's that still holds the
+    /// line before, and the guide under the story steps back while either shows one and stands in where none does.
     /// </summary>
     [Fact]
     public void The_screen_shows_one_next_arrow_at_a_time()
     {
         using var player = new StoryPlayer();
-        var guide = SceneManager.FindFirst<DialogNextButton>()!.ContinueGuide;
-        var yielding = SceneManager.FindFirst<OneNextArrow>()!;
-        var (guideAlone, ownAlone) = (0, 0);
+        var arrows = SceneManager.FindFirst<OneNextArrow>()!.Arrows;
+        var shown = new int[arrows.Count];
 
         player.ReadUntil(() =>
         {
-            var guideShown = guide.CanvasGroup!.Alpha > 0 && OneNextArrow.IsShown(yielding.Object);
-            var own = yielding.OwnArrows.Count(OneNextArrow.IsShown);
-            Assert.True(own + (guideShown ? 1 : 0) <= 1, $"two next arrows over \"{StoryPlayer.Line}\"");
-            guideAlone += guideShown ? 1 : 0;
-            ownAlone += own;
-            return SaveLoadManager.Instance!.saveData!.menuButtonRevealed && guideAlone > 0 && ownAlone > 0;
-        }, count => 0, maxSteps: 400);
+            var now = arrows.Select(a => OneNextArrow.IsShown(a.Shown)).ToList();
+            Assert.True(now.Count(s => s) <= 1, $"two next arrows over \"{StoryPlayer.Line}\"");
+            for (var i = 0; i < now.Count; i++)
+                shown[i] += now[i] ? 1 : 0;
+            // The evening's big banner comes over the box that still holds the line before it.
+            return StoryPlayer.Line == "오후 7시" && shown[1] > 0;
+        }, count => 0, maxSteps: 2000);
 
-        Assert.True(guideAlone > 0, "the guide never showed on its own");
-        Assert.True(ownAlone > 0, "no box or banner showed its arrow");
+        Assert.True(shown[^1] > 0, "the guide never showed on its own");
+        Assert.True(shown[2] > 0, "the box never showed its arrow");
+        Assert.True(shown[0] > 0 && shown[1] > 0, "a banner never showed its arrow");
     }
 
     /// <summary>

@@ -14,28 +14,25 @@ public static class NextButtonTemplate
 {
     public const string Name = "Next Button";
 
-    /// <param name="ownArrows">The next arrows of the presenters that have their own.</param>
-    public static (SceneObject Object, DialogNextButton Button) Build(IReadOnlyList<SceneObject> ownArrows)
+    /// <param name="ownArrows">The next arrows of the presenters that have their own, the one that wins first.</param>
+    public static (SceneObject Object, DialogNextButton Button) Build(IReadOnlyList<OneNextArrow.Arrow> ownArrows)
     {
         var arrowGroup = new CanvasGroup();
+        var arrowObject = new SceneObject("Arrow");
         var guideFader = new CanvasGroupAlpha { InitialTargetAlpha = 0, AlphaSpeed = 1 / Theme.FadeSeconds };
         var guide = new SceneObject("Continue Guide")
         {
             Components = { new CanvasGroup { BlocksRaycasts = false }, guideFader, new Breathing() },
             Children =
             {
-                new SceneObject("Arrow")
-                {
-                    Components =
-                    {
-                        arrowGroup,
-                        new OneNextArrow { Guide = arrowGroup, OwnArrows = ownArrows },
-                        new Image { Sprite = BalloonLooks.ArrowDark, PreserveAspect = true, RaycastTarget = false },
-                    },
-                }.Fill(),
+                arrowObject,
             },
         }.At(Anchor.BottomRight, -(StoryLayout.BoxSideInset + StoryLayout.ArrowRight), StoryLayout.BoxBottom + StoryLayout.ArrowBottom,
             StoryLook.ArrowWidth, StoryLook.ArrowHeight, Anchor.Center);
+        arrowObject.Components.Add(arrowGroup);
+        arrowObject.Components.Add(new OneNextArrow { Arrows = [.. ownArrows, new(arrowObject, arrowGroup)] });
+        arrowObject.Components.Add(new Image { Sprite = BalloonLooks.ArrowDark, PreserveAspect = true, RaycastTarget = false });
+        arrowObject.Fill();
         var fader = new CanvasGroupAlpha { AlphaSpeed = 1 / Theme.FadeSeconds };
         var next = new DialogNextButton { CanvasGroupAlpha = fader, ContinueGuide = guideFader, Canvas = new Canvas() };
         var area = new SceneObject(Name)

@@ -64,10 +64,7 @@ public static class StoryScreenTemplate
 
         var postDialog = new CanvasGroupAlpha { AlphaSpeed = 1 / Theme.FadeSeconds };
         var (nextObject, next) = NextButtonTemplate.Build(
-        [
-            left.DialogMessageBox.DownArrowImage.Object, right.DialogMessageBox.DownArrowImage.Object,
-            banner.NextImageAlpha.Object, bigBanner.NextImageAlpha.Object,
-        ]);
+            [BannerTemplate.Arrow(banner), BannerTemplate.Arrow(bigBanner), DialogBoxTemplate.Arrow(left.DialogMessageBox), DialogBoxTemplate.Arrow(right.DialogMessageBox)]);
         var (autoObject, auto) = AutoNextButtonTemplate.Build(StoryTopBar.AutoX, StoryTopBar.Y);
         var (skipObject, skip) = StoryTopBar.SkipButton();
         var effects = new SceneObject("Touch Effects") { Components = { new CanvasGroup { BlocksRaycasts = false, Interactable = false } } }.Fill();

@@ -62,7 +62,7 @@ public static class DialogBoxTemplate
             PreserveAspect = true,
             RaycastTarget = false,
         };
-        var arrowObject = new SceneObject("Down Arrow Image") { Components = { arrow } }
+        var arrowObject = new SceneObject("Down Arrow Image") { Components = { new CanvasGroup { BlocksRaycasts = false }, arrow } }
             .At(Anchor.BottomRight, -StoryLayout.ArrowRight, StoryLayout.ArrowBottom, StoryLook.ArrowWidth, StoryLook.ArrowHeight, Anchor.Center)
             .Inactive();
         arrowObject.Children.Add(new SceneObject("Down Arrow Fill Image") { Components = { fill } }.Fill());
@@ -96,4 +96,8 @@ public static class DialogBoxTemplate
 
         return new Parts(box, tag, boxFader, tagFader, messageBox, balloon, message, speaker);
     }
+
+    /// <summary>The box's next arrow, for the screen's rule of one arrow at a time.</summary>
+    public static OneNextArrow.Arrow Arrow(DialogMessageBox box) =>
+        new(box.DownArrowImage.Object, box.DownArrowImage.Object.GetComponent<CanvasGroup>()!);
 }
