@@ -117,6 +117,9 @@ public sealed class StoryPlayer : IDisposable
     /// <summary>How many links the player drew.</summary>
     public int Links { get; private set; }
 
+    /// <summary>Told at every step of a reading, before the reader acts, so that a test can look at each screen.</summary>
+    public Action? AtEveryStep { get; set; }
+
     /// <summary>Whether the lobby, where a chapter ends, is on screen.</summary>
     public static bool LobbyShown => SceneManager.FindFirst<LobbyActor>() is { canvasGroupAlpha.TargetAlpha: > 0 };
 
@@ -145,6 +148,7 @@ public sealed class StoryPlayer : IDisposable
         var refused = 0;
         for (var step = 0; step < maxSteps && StoryRuns && !done(); step++)
         {
+            AtEveryStep?.Invoke();
             if (atWait is not null && WaitingFor() is { } wait && atWait(wait))
             {
                 last = null;

@@ -9,7 +9,10 @@ using Vornix.Game.Tests.Scenes;
 
 namespace Vornix.Game.Tests.Story;
 
-/// <summary>The first chapter as a player meets it: read by taps and links from its first line to the lobby.</summary>
+/// <summary>
+/// The first chapter as a player meets it: read by taps and links from its first line to the lobby, with every text on
+/// every screen inside its box.
+/// </summary>
 [Collection(RuntimeCollection.Name)]
 public sealed class StoryScreenTests
 {
@@ -26,7 +29,8 @@ public sealed class StoryScreenTests
     [InlineData("es", true, "(ya nos tuteamos)", "¿Eso ha sido un «hm» bueno? Ha sonado a «hm» bueno.")]
     public void The_first_chapter_is_read_to_the_lobby_along_each_branch(string language, bool firstOption, string dayOneAddress, string firstShiftOutcome)
     {
-        using var player = new StoryPlayer(language) { CarefulInShifts = firstOption };
+        var misfits = new SortedSet<string>();
+        using var player = new StoryPlayer(language) { CarefulInShifts = firstOption, AtEveryStep = () => misfits.UnionWith(TextsThatLeaveTheirBox.OnScreen()) };
 
         var lines = player.ReadToLobby(count => firstOption ? 0 : count - 1);
 
@@ -40,6 +44,7 @@ public sealed class StoryScreenTests
         Assert.Equal((3, firstOption ? 3 : 0), (player.Shifts, player.ShiftsWon));
         Assert.True(lines.Any(l => l.Contains(firstShiftOutcome, StringComparison.Ordinal)), string.Join("\n", lines.Skip(10).Take(30)));
         Assert.DoesNotContain(lines, l => l.Contains("[[", StringComparison.Ordinal) || l.StartsWith('\\'));
+        Assert.Empty(misfits);
         Assert.Empty(player.Game.Errors);
         Assert.Empty(player.Game.Warnings);
     }
@@ -56,7 +61,8 @@ public sealed class StoryScreenTests
     [InlineData("es", 1, true, "La estrella se quedó")]
     public void The_second_chapter_is_read_to_the_lobby_along_each_branch_to_its_endings(string language, int option, bool careful, string ending)
     {
-        using var player = new StoryPlayer(language, SecondChapterTree) { CarefulInShifts = careful };
+        var misfits = new SortedSet<string>();
+        using var player = new StoryPlayer(language, SecondChapterTree) { CarefulInShifts = careful, AtEveryStep = () => misfits.UnionWith(TextsThatLeaveTheirBox.OnScreen()) };
 
         var lines = player.ReadToLobby(count => Math.Min(option, count - 1));
 
@@ -70,6 +76,7 @@ public sealed class StoryScreenTests
         Assert.Equal((2, careful ? 2 : 0), (player.Shifts, player.ShiftsWon));
         Assert.True(player.Links > 0, "the player never linked on the board");
         Assert.DoesNotContain(lines, l => l.Contains("[[", StringComparison.Ordinal) || l.StartsWith('\\'));
+        Assert.Empty(misfits);
         Assert.Empty(player.Game.Errors);
         Assert.Empty(player.Game.Warnings);
     }
