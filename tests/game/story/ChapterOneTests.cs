@@ -87,6 +87,7 @@ public sealed class ChapterOneTests
         Assert.Contains(nodes, n => n is CoupleActorNode);
         Assert.Contains(nodes, n => n is TrioActorNode);
         Assert.True(nodes.OfType<BackgroundNode>().Count() >= 4, "day 1 moves through its places");
+        Assert.Contains(nodes, n => n is BackgroundNode { fadeIn: true, spriteRef: null });
     }
 
     [Fact]
