@@ -37,6 +37,42 @@ public sealed class ChapterOneTests
             $"{day} can end without its diary page");
     }
 
+    /// <summary>
+    /// A shift hides the story's background behind the store, and closing the store does not bring it back: after a
+    /// shift, won or lost, a background comes before the next line, or the lines stand on an empty stage.
+    /// </summary>
+    [Theory]
+    [InlineData("day1")]
+    [InlineData("day3")]
+    [InlineData("day5")]
+    public void After_a_shift_a_background_comes_before_the_next_line(string day)
+    {
+        var shifts = ShippedStory.Reachable(ShippedStory.Tree(day)).OfType<SubDialogueTree>()
+            .Where(t => ShippedStory.Reachable(ShippedStory.Tree(ShippedStory.TreeNameOf(t))).OfType<StoreNode>().Any())
+            .ToList();
+
+        Assert.NotEmpty(shifts);
+        foreach (var shift in shifts)
+            foreach (var way in ShippedStory.Next(shift))
+                Assert.False(LineBeforeBackground(way), $"a line of {day} follows its shift on an empty stage");
+    }
+
+    static bool LineBeforeBackground(Node start)
+    {
+        var seen = new HashSet<Node>();
+        var queue = new Queue<Node>([start]);
+        while (queue.TryDequeue(out var node))
+        {
+            if (node is BackgroundNode || !seen.Add(node))
+                continue;
+            if (node is MyStatementNode)
+                return true;
+            foreach (var next in ShippedStory.Next(node))
+                queue.Enqueue(next);
+        }
+        return false;
+    }
+
     [Fact]
     public void The_first_day_shows_every_presenter_as_part_of_the_tale()
     {
@@ -51,6 +87,7 @@ public sealed class ChapterOneTests
         Assert.Contains(nodes, n => n is CoupleActorNode);
         Assert.Contains(nodes, n => n is TrioActorNode);
         Assert.True(nodes.OfType<BackgroundNode>().Count() >= 4, "day 1 moves through its places");
+        Assert.Contains(nodes, n => n is BackgroundNode { fadeIn: true, spriteRef: null });
     }
 
     [Fact]

@@ -3,8 +3,8 @@ using Vornix.Engine;
 namespace Vornix.Game.Tests.Story;
 
 /// <summary>
-/// Looks at every text that can be seen on the screen and says which ones leave their box or show a character that
-/// the font has no glyph for.
+/// Looks at every text that can be seen on the screen and says which ones leave their box, break their words even at
+/// their smallest size, or show a character that the font has no glyph for.
 /// </summary>
 static class LabelCheck
 {
@@ -51,6 +51,8 @@ static class LabelCheck
         var missing = info.Characters.Where(c => c.IsVisible && c.Glyph == 0).Select(c => c.Character).Distinct().ToList();
         if (missing.Count > 0)
             faults.Add($"\"{label.PlainText}\" ({label.Object.Name}) has no glyph for {string.Join(" ", missing.Select(c => $"'{c}' U+{(int)c:X4}"))}");
+        if (!info.Fits)
+            faults.Add($"\"{label.PlainText}\" ({label.Object.Name}) does not fit even at its smallest size");
         var bounds = label.RenderedBounds;
         var box = label.Rect.Rect;
         if (bounds.Width > 0 && (bounds.XMin < box.XMin - Slack || bounds.XMax > box.XMax + Slack || bounds.YMin < box.YMin - Slack || bounds.YMax > box.YMax + Slack))

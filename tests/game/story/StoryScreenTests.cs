@@ -1,4 +1,5 @@
 using Vornix.Engine;
+using Vornix.Game.Dialogue;
 using Vornix.Game.Menus;
 using Vornix.Game.Save;
 using Vornix.Game.Scenes;
@@ -8,7 +9,7 @@ using Vornix.Game.Tests.Scenes;
 
 namespace Vornix.Game.Tests.Story;
 
-/// <summary>The story screen under a reader of the shipped story: where taps land and how the diary shows.</summary>
+/// <summary>The story screen under a reader of the shipped story: where taps land, its next arrows and how the diary shows.</summary>
 [Collection(RuntimeCollection.Name)]
 public sealed class StoryScreenTests
 {
@@ -23,6 +24,32 @@ public sealed class StoryScreenTests
         var (hit, _) = player.HitAtMiddle();
         Assert.Equal("Next Button", hit?.Name);
     }
+    /// <summary>
+    /// Over the first day, the screen never shows two next arrows: a banner's wins over a box's that still holds the
+    /// line before, and the guide under the story steps back while either shows one and stands in where none does.
+    /// </summary>
+    [Fact]
+    public void The_screen_shows_one_next_arrow_at_a_time()
+    {
+        using var player = new StoryPlayer();
+        var arrows = SceneManager.FindFirst<OneNextArrow>()!.Arrows;
+        var shown = new int[arrows.Count];
+
+        player.ReadUntil(() =>
+        {
+            var now = arrows.Select(a => OneNextArrow.IsShown(a.Shown)).ToList();
+            Assert.True(now.Count(s => s) <= 1, $"two next arrows over \"{StoryPlayer.Line}\"");
+            for (var i = 0; i < now.Count; i++)
+                shown[i] += now[i] ? 1 : 0;
+            // The evening's big banner comes over the box that still holds the line before it.
+            return StoryPlayer.Line == "오후 7시" && shown[1] > 0;
+        }, count => 0, maxSteps: 2000);
+
+        Assert.True(shown[^1] > 0, "the guide never showed on its own");
+        Assert.True(shown[2] > 0, "the box never showed its arrow");
+        Assert.True(shown[0] > 0 && shown[1] > 0, "a banner never showed its arrow");
+    }
+
     /// <summary>
     /// The player opens the diary with its button and closes it with its own close button; the corner buttons, which
     /// are drawn above every layer once the story has shown them, must not cover it.
@@ -46,7 +73,8 @@ public sealed class StoryScreenTests
 
     /// <summary>
     /// A diary that the story opens is drawn in the story's own layer, above the speakers, whichever layer came to the
-    /// top before; it lets taps through, and the player's diary button waits until the story closes it.
+    /// top before; it lets taps through, and the player's diary button waits until the story closes it. Its close
+    /// button shows only when the player opened it, since a tap on it would go through to the story.
     /// </summary>
     [Fact]
     public void The_diary_that_the_story_writes_in_shows_above_the_story()
@@ -54,6 +82,7 @@ public sealed class StoryScreenTests
         using var player = new StoryPlayer();
         var diary = DiaryCanvas.Instance!;
         var diaryButton = SceneManager.FindFirst<DiaryButton>()!.Button;
+        var close = diary.Object.Find("Notebook/Close")!.GetComponent<CanvasGroup>()!;
 
         player.ReadUntil(() => diary.IsTypeCoroutineRunning, count => 0);
 
@@ -61,6 +90,7 @@ public sealed class StoryScreenTests
         Assert.Equal(1, diary.CanvasGroupAlpha.CanvasGroup!.Alpha);
         Assert.False(diary.CanvasGroupAlpha.CanvasGroup.BlocksRaycasts);
         Assert.False(diaryButton.Interactable);
+        Assert.Equal(0, close.Alpha);
 
         player.ReadUntil(() => !diary.OpenedByNode, count => 0);
         Assert.Equal(0, diary.CanvasGroupAlpha.CanvasGroup.Alpha);
@@ -69,6 +99,8 @@ public sealed class StoryScreenTests
         player.Game.StepSeconds(1);
         Assert.NotEqual(StoryScreenTemplate.DiarySpotName, diary.Object.Parent?.Name);
         Assert.True(diary.CanvasGroupAlpha.CanvasGroup.BlocksRaycasts);
+        Assert.Equal(1, close.Alpha);
+        Assert.True(close.BlocksRaycasts);
         Assert.Empty(player.Game.Errors);
     }
 }

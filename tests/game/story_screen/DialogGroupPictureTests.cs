@@ -117,7 +117,8 @@ public sealed class DialogGroupPictureTests
                 typeof(NormalDialogGroup).GetMethod($"Set{char.ToUpperInvariant(scene[0])}{scene[1..]}Mode")!.Invoke(group, null);
                 break;
         }
-        var emoji = scene is "single" or "shouting" or "right" ? Load(rig, "art/ui/heart") : null;
+        // An icon, or a face of the speaker as the story gives it, which the disc shows by its head.
+        var emoji = scene is "single" or "shouting" ? Load(rig, "art/ui/heart") : scene == "right" ? Load(rig, "art/portraits/jun/surprised") : null;
         // The group's own effect layer, with the star that bursts once.
         if (scene == "megaphone")
             group.UpdateSpriteEffectImage(new SubtitlesRequestInfo(tamsi, new Line { spriteEffectName = "1" }, null, null));
@@ -128,6 +129,8 @@ public sealed class DialogGroupPictureTests
         Assert.True(group.MessageTextTmp.TextInfo.Fits, $"The line does not fit the box: {text}");
         Assert.True(group.SpeakerTextLabel.TextInfo.Fits, $"The name does not fit its tag: {speaker}");
         Assert.True(group.MessageTextTmp.TextInfo.FontSize >= Theme.SmallText);
+        if (emoji is not null)
+            Assert.Equal(group.DialogMessageBox.MessageEmoji.Sprite!.Width, group.DialogMessageBox.MessageEmoji.Sprite.Height, 1f);
         var suffix = width == 1280 ? "" : $"-{width}x{height}";
         rig.Host.Draw();
         rig.Save(Path.Combine(Folder, $"{scene}-{language}{suffix}.png"));

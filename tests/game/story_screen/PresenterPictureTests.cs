@@ -191,7 +191,7 @@ public sealed class PresenterPictureTests
         var (back, junImage) = PortraitImageTemplate.Build("Jun", -(Kit.ReferenceResolution.X / 2 - 710) + 470);
         var group = new SceneObject("Speaker Portrait Group") { Children = { back, front } }.Band(top: false, Kit.ReferenceResolution.Y - 120);
         rig.Preload([.. StoryLook.Pictures]);
-        var (offObject, _) = AutoNextButtonTemplate.Build(-Theme.Margin - StoryLook.AutoPillWidth - Theme.Gap, -Theme.Margin);
+        var (offObject, _) = AutoNextButtonTemplate.Build(-Theme.Margin - StoryTopBar.PillWidth - Theme.Gap, -Theme.Margin);
         var (onObject, on) = AutoNextButtonTemplate.Build(-Theme.Margin, -Theme.Margin);
         Stage(rig, 0, group, offObject, onObject);
         tamsiImage.BoundActor = new DialogueActor { PortraitRef = new AssetReference(tamsi) };

@@ -7,26 +7,32 @@ namespace Vornix.Game.Scenes;
 
 /// <summary>
 /// The next button: the whole screen under the story's pictures and boxes takes the tap that goes on, and a coral
-/// arrow in the lower right corner, which breathes while the story waits, says so.
+/// arrow, which breathes while the story waits, says so. The arrow stands where the dialogue box keeps its own next
+/// arrow, and steps back while a box or a banner shows its own, so that the screen never shows two.
 /// </summary>
 public static class NextButtonTemplate
 {
     public const string Name = "Next Button";
 
-    const float GuideSize = 84;
-    const float GuideInset = 36;
-
-    public static (SceneObject Object, DialogNextButton Button) Build()
+    /// <param name="ownArrows">The next arrows of the presenters that have their own, the one that wins first.</param>
+    public static (SceneObject Object, DialogNextButton Button) Build(IReadOnlyList<OneNextArrow.Arrow> ownArrows)
     {
+        var arrowGroup = new CanvasGroup();
+        var arrowObject = new SceneObject("Arrow");
         var guideFader = new CanvasGroupAlpha { InitialTargetAlpha = 0, AlphaSpeed = 1 / Theme.FadeSeconds };
         var guide = new SceneObject("Continue Guide")
         {
             Components = { new CanvasGroup { BlocksRaycasts = false }, guideFader, new Breathing() },
             Children =
             {
-                new SceneObject("Arrow") { Components = { new Image { Sprite = BalloonLooks.ArrowDark, RaycastTarget = false } } }.Fill(),
+                arrowObject,
             },
-        }.At(Anchor.BottomRight, -GuideInset, GuideInset, GuideSize, GuideSize);
+        }.At(Anchor.BottomRight, -(StoryLayout.BoxSideInset + StoryLayout.ArrowRight), StoryLayout.BoxBottom + StoryLayout.ArrowBottom,
+            StoryLook.ArrowWidth, StoryLook.ArrowHeight, Anchor.Center);
+        arrowObject.Components.Add(arrowGroup);
+        arrowObject.Components.Add(new OneNextArrow { Arrows = [.. ownArrows, new(arrowObject, arrowGroup)] });
+        arrowObject.Components.Add(new Image { Sprite = BalloonLooks.ArrowDark, PreserveAspect = true, RaycastTarget = false });
+        arrowObject.Fill();
         var fader = new CanvasGroupAlpha { AlphaSpeed = 1 / Theme.FadeSeconds };
         var next = new DialogNextButton { CanvasGroupAlpha = fader, ContinueGuide = guideFader, Canvas = new Canvas() };
         var area = new SceneObject(Name)

@@ -63,7 +63,8 @@ public static class StoryScreenTemplate
         var (backlogObject, backlog) = LogPopupTemplate.Build();
 
         var postDialog = new CanvasGroupAlpha { AlphaSpeed = 1 / Theme.FadeSeconds };
-        var (nextObject, next) = NextButtonTemplate.Build();
+        var (nextObject, next) = NextButtonTemplate.Build(
+            [BannerTemplate.Arrow(banner), BannerTemplate.Arrow(bigBanner), DialogBoxTemplate.Arrow(left.DialogMessageBox), DialogBoxTemplate.Arrow(right.DialogMessageBox)]);
         var (autoObject, auto) = AutoNextButtonTemplate.Build(StoryTopBar.AutoX, StoryTopBar.Y);
         var (skipObject, skip) = StoryTopBar.SkipButton();
         var effects = new SceneObject("Touch Effects") { Components = { new CanvasGroup { BlocksRaycasts = false, Interactable = false } } }.Fill();

@@ -23,11 +23,17 @@ public static class BannerTemplate
         var banner = new TypewriterBannerActor { TypewriterBannerText = label, CanvasGroupAlpha = fader, NextImageAlpha = arrowFader };
         var arrow = new SceneObject("Next Arrow")
         {
-            Components =
+            Components = { new CanvasGroup { Alpha = 0, BlocksRaycasts = false }, arrowFader },
+            Children =
             {
-                new CanvasGroup { Alpha = 0, BlocksRaycasts = false },
-                arrowFader,
-                new Image { Sprite = Art.Sprite(StoryLook.NextArrow), PreserveAspect = true, RaycastTarget = false },
+                new SceneObject(ArrowLookName)
+                {
+                    Components =
+                    {
+                        new CanvasGroup { BlocksRaycasts = false },
+                        new Image { Sprite = Art.Sprite(StoryLook.NextArrow), PreserveAspect = true, RaycastTarget = false },
+                    },
+                }.Fill(),
             },
         }.At(Anchor.BottomRight, -Theme.Margin * 2, Theme.Margin, StoryLook.ArrowWidth, StoryLook.ArrowHeight);
         var root = new SceneObject(big ? BigName : Name)
@@ -45,6 +51,15 @@ public static class BannerTemplate
         root.Rect.AnchorMin = root.Rect.AnchorMin with { X = 0 };
         root.Rect.AnchorMax = root.Rect.AnchorMax with { X = 1 };
         return (root, banner);
+    }
+
+    const string ArrowLookName = "Look";
+
+    /// <summary>The banner's next arrow, for the screen's rule of one arrow at a time.</summary>
+    public static OneNextArrow.Arrow Arrow(TypewriterBannerActor banner)
+    {
+        var look = banner.NextImageAlpha.Object.Find(ArrowLookName)!;
+        return new(look, look.GetComponent<CanvasGroup>()!);
     }
 
     /// <summary>A coral line along one edge of the band, an outline's width thick.</summary>

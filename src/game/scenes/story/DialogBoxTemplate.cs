@@ -36,14 +36,19 @@ public static class DialogBoxTemplate
         message.LineSpacing = StoryLayout.TextLineSpacing;
         box.Children.Add(Text("Message Text", message).Fill(StoryLayout.TextLeft, StoryLayout.TextBottom, StoryLayout.TextRight, StoryLayout.TextTop));
 
-        // The emoji sits on a cream disc, so that line art reads over any background.
-        var emoji = new Image { PreserveAspect = true, RaycastTarget = false, CornerRadius = StoryLayout.EmojiSize / 2 };
-        var disc = new Shadow { Color = Theme.Cream, Offset = Vector2.Zero, Softness = 0 };
-        var emojiObject = new SceneObject(EmojiName) { Components = { new CanvasGroup(), SoftShadow(), disc, emoji } }
+        // The emoji sits on a cream disc, so that line art reads over any background, and the disc clips it round.
+        var emoji = new Image { PreserveAspect = true, RaycastTarget = false };
+        var face = new SceneObject("Face") { Components = { emoji, new HeadOfAPortrait { Image = emoji } } }.Fill().Inactive();
+        var shadow = SoftShadow();
+        var disc = new Image { Color = Theme.Cream, CornerRadius = StoryLayout.EmojiSize / 2, RaycastTarget = false };
+        var emojiObject = new SceneObject(EmojiName)
+        {
+            Components = { new CanvasGroup(), shadow, disc, new Mask(), new HeadOfAPortrait.Disc { Face = face, Parts = [shadow, disc] } },
+            Children = { face },
+        }
             // On the corner away from the name tag.
             .At(rightSide ? Anchor.TopLeft : Anchor.TopRight, rightSide ? StoryLayout.EmojiRight : -StoryLayout.EmojiRight,
-                StoryLayout.EmojiRise, StoryLayout.EmojiSize, StoryLayout.EmojiSize, Anchor.Center)
-            .Inactive();
+                StoryLayout.EmojiRise, StoryLayout.EmojiSize, StoryLayout.EmojiSize, Anchor.Center);
         box.Children.Add(emojiObject);
 
         var arrow = new Image { Sprite = BalloonLooks.ArrowDark, PreserveAspect = true, RaycastTarget = false };
@@ -57,7 +62,7 @@ public static class DialogBoxTemplate
             PreserveAspect = true,
             RaycastTarget = false,
         };
-        var arrowObject = new SceneObject("Down Arrow Image") { Components = { arrow } }
+        var arrowObject = new SceneObject("Down Arrow Image") { Components = { new CanvasGroup { BlocksRaycasts = false }, arrow } }
             .At(Anchor.BottomRight, -StoryLayout.ArrowRight, StoryLayout.ArrowBottom, StoryLook.ArrowWidth, StoryLook.ArrowHeight, Anchor.Center)
             .Inactive();
         arrowObject.Children.Add(new SceneObject("Down Arrow Fill Image") { Components = { fill } }.Fill());
@@ -91,4 +96,8 @@ public static class DialogBoxTemplate
 
         return new Parts(box, tag, boxFader, tagFader, messageBox, balloon, message, speaker);
     }
+
+    /// <summary>The box's next arrow, for the screen's rule of one arrow at a time.</summary>
+    public static OneNextArrow.Arrow Arrow(DialogMessageBox box) =>
+        new(box.DownArrowImage.Object, box.DownArrowImage.Object.GetComponent<CanvasGroup>()!);
 }

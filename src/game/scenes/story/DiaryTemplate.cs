@@ -56,8 +56,12 @@ public static class DiaryTemplate
         foreach (var (page, _) in pages)
             right.Children.Add(page);
         book.Children.Add(right);
-        book.Children.Add(LogPopupTemplate.CloseButton(diary.OnClickClose)
-            .At(Anchor.TopLeft, Theme.Margin / 2, -Theme.Margin / 2, Theme.TouchSize, Theme.TouchSize));
+        var close = LogPopupTemplate.CloseButton(diary.OnClickClose)
+            .At(Anchor.TopLeft, Theme.Margin / 2, -Theme.Margin / 2, Theme.TouchSize, Theme.TouchSize);
+        var closeGroup = new CanvasGroup();
+        close.Components.Add(closeGroup);
+        close.Components.Add(new HiddenWhileTheStoryHoldsTheDiary { Diary = diary, Group = closeGroup });
+        book.Children.Add(close);
 
         var root = new SceneObject(Name)
         {

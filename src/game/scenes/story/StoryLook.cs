@@ -36,9 +36,6 @@ public static class StoryLook
     public const float ChoiceSpacing = 36;
     public const float CostChipWidth = 200, CostChipHeight = 72;
 
-    /// <summary>The auto-next pill at the top right, where the mock-up puts the play buttons.</summary>
-    public const float AutoPillWidth = 176;
-
     /// <summary>How far up the screen the wash behind the dialogue box reaches.</summary>
     public const float BoxWashHeight = 620;
 
