@@ -107,6 +107,13 @@ public sealed class DialogScene : SceneDefinition
         return [hub, services.Managers, link.Canvas, link.Board, link.Camera, layers.Root, cornerRoot, services.Ad, overlayObject];
     }
 
+    /// <summary>The story screen without the saved story: for a scene that plays a tree of its own on it.</summary>
+    public static void KeepStoryClosed(IEnumerable<SceneObject> built)
+    {
+        foreach (var starter in built.SelectMany(o => o.GetComponentsInChildren<DialogStarter>(includeInactive: true)))
+            starter.StartsStory = false;
+    }
+
     /// <summary>
     /// The controller, with its blackboard for the save and the swap of pictures for their versions in the player's
     /// language.
