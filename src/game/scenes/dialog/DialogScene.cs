@@ -87,7 +87,11 @@ public sealed class DialogScene : SceneDefinition
         [
             SingletonEntry.Of(story.Controller, PublishController),
             SingletonEntry.Of(story.Starter, v => DialogStarter.Instance = v),
-            SingletonEntry.Of(story.Loop, v => (DialogInterface.Instance, StoryLoop.Instance, AutoNextButton.StoryLoop) = (v, v, v)),
+            SingletonEntry.Of(story.Loop, v =>
+            {
+                (DialogInterface.Instance, StoryLoop.Instance, AutoNextButton.StoryLoop) = (v, v, v);
+                LinkMinigame.SetTargetPortraitXOffset = v is null ? null : offset => v.TargetPortraitXOffset = offset;
+            }),
             SingletonEntry.Of(menu.Menu, v => Menu.instance = v),
             SingletonEntry.Of(menu.ConfigPopup, v => ConfigPopup.Instance = v),
             SingletonEntry.Of(backKey, v => BackButtonHandler.Instance = v),
