@@ -72,7 +72,11 @@ public sealed class DialogScene : SceneDefinition
         }
         menu.MenuToggle.OnTurnOn.AddListener(layers.Menu.Group.MoveToTop);
         var services = ServicesLayer.Build(layers.Menu.Group);
-        cornerRoot.Children.Add(services.MenuObjects);
+        // The gem indicator and the objectives drawer give way to a minigame in play; the menu's buttons stay.
+        var giveWay = new CanvasGroup();
+        var servicesCorner = new SceneObject("Services Corner") { Components = { giveWay, new MinigameGiveWay { Group = giveWay } } }.Fill();
+        servicesCorner.Children.Add(services.MenuObjects);
+        cornerRoot.Children.Add(servicesCorner);
         var backKey = new BackButtonHandler { rootCanvas = layers.RootCanvas };
         layers.Root.Components.Add(backKey);
 
