@@ -29,6 +29,18 @@ public sealed class MinigameScreensInStoryTests
         Assert.Equal(1, Corner.Alpha);
     }
 
+    /// <summary>A line of Tamsi's in the middle of the guided shift stands in front of the store, not of the dark stage.</summary>
+    [Fact]
+    public void A_line_in_mid_shift_shows_the_store_behind_it_and_leaves_the_top_to_the_gauge()
+    {
+        using var player = new StoryPlayer("en", startTree: "day1");
+        player.ReadUntil(() => StoreMinigame.Instance is { IsStoreOpen: true } && StoryPlayer.Line == "One milk! Found it. Hello, milk.", count => 0);
+        player.Game.Step();
+
+        Assert.Equal(0, SceneManager.FindFirst<Game.Scenes.GivesWayToTheStore>()!.Group.Alpha);
+        Assert.Equal(0, SceneManager.FindAll<Game.Scenes.GivesWayToTheBoard>().Single(g => g.AlsoToAnOpenShift).GetComponent<CanvasGroup>()!.Alpha);
+    }
+
     [Theory]
     [InlineData("day4")]
     [InlineData("day6")]
