@@ -27,6 +27,10 @@ public sealed class MinigameScreensInStoryTests
         player.ReadUntil(() => StoreMinigame.Instance is { IsStoreOpen: false } && StoryPlayer.Line is not null, count => 0);
         player.Game.Step();
         Assert.Equal(1, Corner.Alpha);
+        // The store may stand behind the lines that follow; its sales leave with the gauge, from under the indicator.
+        var store = StoreMinigame.Instance!;
+        Assert.Equal(0, store.gaugeCanvasGroupAlpha!.TargetAlpha);
+        Assert.True(store.salesGroup!.Object.IsDescendantOf(store.gaugeCanvasGroupAlpha.Object));
     }
 
     /// <summary>A line of Tamsi's in the middle of the guided shift stands in front of the store, not of the dark stage.</summary>
