@@ -69,6 +69,12 @@ public sealed class DialogStarter : Component, IDialogStarter
     /// <summary>The story's layer, whose popup tells of a failed load.</summary>
     public required SceneGroup DialogSceneGroup { get; init; }
 
+    /// <summary>
+    /// Whether the scene's start opens the saved story; a scene that plays a tree of its own over the story screen,
+    /// such as a minigame trial, turns it off.
+    /// </summary>
+    public bool StartsStory { get; set; } = true;
+
     /// <summary>Run once when the running tree finishes, then cleared; the store's restart sets it.</summary>
     public Action? onDialogueEndAction { get; set; }
 
@@ -108,6 +114,8 @@ public sealed class DialogStarter : Component, IDialogStarter
 
     public async Task StartVornixAsync()
     {
+        if (!StartsStory)
+            return;
         var sceneName = Object.Scene?.Name ?? "";
         if (sceneName != DialogSceneName)
         {

@@ -74,15 +74,28 @@ public sealed class FrameBench
         if (Output is null)
             return;
         using var rig = new LinkRig();
-        rig.Start(LinkRig.JunsChallenge);
+        var level = rig.Start(LinkRig.JunsChallenge);
         List<double> times = [], updates = [], draws = [];
         var clock = new Stopwatch();
-        for (var frame = 0; frame < WarmUpFrames + MeasuredFrames; frame++)
+        // Every frame the rig steps is measured, the frames of a drag and of the balls falling after it included.
+        var frame = 0;
+        rig.Stepping = () => Measure(rig.Host, frame++, times, updates, draws, clock);
+        while (frame < WarmUpFrames + MeasuredFrames)
         {
-            if (frame % (FramesPerTap * 2) == 0 && ShippedLevelTests.Choose(rig, careful: false) is { } path)
+            // A level won or out of links starts again, as the story would set up the next one.
+            if (rig.Minigame.IsAccomplished || rig.Minigame.IsNoMoreLinkAllowed)
+            {
+                rig.Minigame.SetDefAndClear(level);
+                rig.Minigame.Open();
+                rig.Minigame.Play();
+            }
+            else if (ShippedLevelTests.Choose(rig, careful: false) is { } path)
+            {
                 rig.Drag([.. path.Select(c => (c.X, c.Y))]);
-            Measure(rig.Host, frame, times, updates, draws, clock);
+            }
+            rig.Steps(FramesPerTap);
         }
+        rig.Stepping = null;
         Write("board_frame_p99", P99(times));
         Write("board_update_p99", P99(updates));
         Write("board_draw_p99", P99(draws));

@@ -1,6 +1,8 @@
 using System.Reflection;
 using Vornix.Engine;
 using Vornix.Game.Core;
+using Vornix.Game.Minigames.Link;
+using Vornix.Game.Minigames.Store;
 using Vornix.Game.Scenes;
 using Vornix.Game.StoryScreen;
 
@@ -34,6 +36,21 @@ public sealed class BootTests
         foreach (var manager in new[] { typeof(Data), typeof(AsyncResources), typeof(ResourcesCache), typeof(Sound), typeof(FontManager), typeof(DefaultInterfaceCamera), typeof(AuthManager) })
             Assert.True(SceneManager.FindWithTag(manager.Name) is { } tagged && tagged.GetComponents<Component>().Any(manager.IsInstanceOfType), manager.Name);
         Assert.NotNull(Singleton.Get<DefaultInterfaceCamera>()?.Cam);
+    }
+
+    /// <summary>A trial plays its own tree on the story screen; the saved story stays closed, with nothing logged.</summary>
+    [Theory]
+    [InlineData(StoreTrialScene.SceneName)]
+    [InlineData(LinkTrialScene.SceneName)]
+    public void A_minigame_trial_opens_on_its_own_without_starting_the_story(string scene)
+    {
+        using var game = new GameRig();
+        SceneManager.LoadAsync(scene);
+        game.StepUntil(() => StoreMinigame.Instance is { StoreDef: not null } || LinkMinigame.Instance is { State: LinkMinigameState.Playing }, "the trial's minigame set up", maxFrames: 1200);
+        game.StepSeconds(2);
+
+        Assert.Equal(scene, SceneManager.ActiveScene?.Name);
+        Assert.Empty(game.Errors);
     }
 
     [Fact]

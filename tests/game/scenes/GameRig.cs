@@ -67,7 +67,9 @@ public sealed class GameRig : IDisposable
     {
         SceneManager.LoadAsync(GameBoot.FirstScene);
         StepUntil(() => SceneManager.ActiveScene?.Name == DialogScene.SceneName, "the story scene");
-        StepUntil(() => Vornix.Game.Dialogue.DialogInterface.Instance?.CurrentInfo is not null || Vornix.Game.Dialogue.DialogStarter.ShownFailureCode is not null, "the first line");
+        // A save made in mid-shift resumes at the shift's start, which shows no line: the store's popup asks first.
+        StepUntil(() => Vornix.Game.Dialogue.DialogInterface.Instance?.CurrentInfo is not null || Vornix.Game.Dialogue.DialogStarter.ShownFailureCode is not null
+            || Vornix.Game.Minigames.Store.StoreMinigame.Instance?.ConfirmPopup is { IsOpened: true }, "the first line");
         return SceneManager.ActiveScene!;
     }
 

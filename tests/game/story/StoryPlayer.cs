@@ -59,7 +59,7 @@ public sealed class StoryPlayer : IDisposable
     void Boot()
     {
         Game.BootToDialog();
-        Game.StepUntil(() => Loop?.CurrentInfo is not null, "the first line");
+        Game.StepUntil(() => Loop?.CurrentInfo is not null || InShift, "the first line or the shift");
     }
 
     /// <summary>

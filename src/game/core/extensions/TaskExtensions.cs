@@ -17,4 +17,23 @@ public static class TaskExtensions
             Log.Exception(e, context);
         }
     }
+
+    /// <summary>
+    /// Logs what the task failed with, unless it was cancelled: for work that ends by cancellation as a matter of
+    /// course, such as a store step whose shift was aborted.
+    /// </summary>
+    public static async void LogFaultsUnlessCancelled(this Task task, object? context)
+    {
+        try
+        {
+            await task;
+        }
+        catch (OperationCanceledException)
+        {
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, context);
+        }
+    }
 }

@@ -33,13 +33,19 @@ public sealed class LinkMinigameNode : BaseDTNode, IDialogueNodeContinuable
 
     public static void SetAutoSimulation(bool on) => AutoSimulation = on;
 
-    /// <summary>The board fills the middle of the screen: the last line's box gives way, and the next line brings it back.</summary>
+    /// <summary>
+    /// The board fills the middle of the screen: the last line's box and the wash behind it give way, and the next
+    /// line brings them back.
+    /// </summary>
     static void HideDialogBoxes()
     {
         if (DialogInterface.Instance is not { } loop)
             return;
-        loop.NormalDialogGroupLeft.HideDialogBox();
-        loop.NormalDialogGroupRight.HideDialogBox();
+        foreach (var group in new[] { loop.NormalDialogGroupLeft, loop.NormalDialogGroupRight })
+        {
+            group.HideDialogBox();
+            group.HideWhiteBlind();
+        }
     }
 
     protected override Status OnExecute(Component? agent, Blackboard blackboard)

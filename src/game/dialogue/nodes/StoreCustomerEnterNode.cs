@@ -15,7 +15,8 @@ public sealed class StoreCustomerEnterNode : BaseDTNode, IDialogueNodeContinuabl
 
     protected override Status OnExecute(Component? agent, Blackboard blackboard)
     {
-        RunAsync().LogFaults(agent);
+        // A step of a shift that was aborted ends as cancelled; whoever aborted it takes the story on.
+        RunAsync().LogFaultsUnlessCancelled(agent);
         return Status.Running;
     }
 

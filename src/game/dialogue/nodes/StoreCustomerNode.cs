@@ -37,7 +37,8 @@ public sealed class StoreCustomerNode : BaseDTNode, IDialogueNodeContinuable
 
     protected override Status OnExecute(Component? agent, Blackboard blackboard)
     {
-        RunAsync().LogFaults(agent);
+        // A step of a shift that was aborted ends as cancelled; whoever aborted it takes the story on.
+        RunAsync().LogFaultsUnlessCancelled(agent);
         return Status.Running;
     }
 
@@ -54,7 +55,7 @@ public sealed class StoreCustomerNode : BaseDTNode, IDialogueNodeContinuable
         var outcome = CustomerState.NotDetermined;
         if (noWait)
             // The visit is watched from the main loop, so that its end or its fault is seen without holding the story.
-            MainThread.Post(() => customer.LogFaults(store));
+            MainThread.Post(() => customer.LogFaultsUnlessCancelled(store));
         else
             outcome = await customer;
         if (StoreMinigame.Instance is { IsRefillPopupNeeded: true, IsTutorial: false } refill)

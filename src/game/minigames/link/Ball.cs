@@ -34,6 +34,9 @@ public sealed class Ball : Component
     public Ball? UpperBall { get; private set; }
     public Ball? LowerBall { get; private set; }
     public Vector3 TargetLocalPosition { get; private set; }
+
+    /// <summary>Taken off the board; its object lasts until the end of the frame, and taking it off again does nothing.</summary>
+    public bool IsRemoved { get; private set; }
     public BallGroup? BallGroup { get; private set; }
 
     Sprite? sprite, pushSprite;
@@ -98,6 +101,10 @@ public sealed class Ball : Component
     /// </summary>
     public void OnDestroyBall()
     {
+        // A board cleared in the frame of a link would otherwise collapse the link's columns a second time.
+        if (IsRemoved)
+            return;
+        IsRemoved = true;
         var top = this;
         while (top.UpperBall is not null)
             top = top.UpperBall;

@@ -39,7 +39,7 @@ public sealed class BallGroup : Component
         EnableBallUpdate = false;
         if (UserInputController2D is not null)
             UserInputController2D.Enabled = false;
-        foreach (var ball in Object.Children.Select(c => c.GetComponent<Ball>()).OfType<Ball>().Where(b => !b.Object.IsDestroyed).ToList())
+        foreach (var ball in Object.Children.Select(c => c.GetComponent<Ball>()).OfType<Ball>().Where(b => !b.IsRemoved).ToList())
             ball.OnDestroyBall();
     }
 

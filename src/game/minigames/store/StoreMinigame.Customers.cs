@@ -27,6 +27,17 @@ public sealed partial class StoreMinigame
 
     static Task Scaled(float seconds, CancellationToken token) => StoreClock.Delay(TimeSpan.FromSeconds(seconds), token);
 
+    /// <summary>
+    /// A scaled delay of a step whose own token may never be cancelled: when the step's shift was aborted or
+    /// restarted meanwhile, the step ends there as cancelled, rather than going on in the shift that follows.
+    /// </summary>
+    static async Task Scaled(float seconds, CancellationToken token, CancellationToken shift)
+    {
+        await Scaled(seconds, token);
+        if (!token.IsCancellationRequested)
+            shift.ThrowIfCancellationRequested();
+    }
+
     /// <summary>Completes when the token is cancelled (at once when it is already); never for a token that cannot be.</summary>
     static Task WhenCancelled(CancellationToken token)
     {
@@ -117,7 +128,7 @@ public sealed partial class StoreMinigame
         foreach (var line in order.orders)
             SetOfferFlags(line);
         customerOrderList.Enqueue(order);
-        await Scaled(Level.enterTalkDelayScale, token);
+        await Scaled(Level.enterTalkDelayScale, token, shift);
         return CustomerState.EnterFinished;
     }
 
@@ -187,7 +198,7 @@ public sealed partial class StoreMinigame
         if (token.IsCancellationRequested && !completion.Task.IsCompleted)
         {
             currentOrder = null;
-            await Scaled(LeaveDelaySeconds, token);
+            await Scaled(LeaveDelaySeconds, token, shift);
             _ = StartHideCustomer(leaving, Level.customerExitAnimSpeed);
             served = false;
         }
@@ -209,12 +220,12 @@ public sealed partial class StoreMinigame
                     storeItemInterfaceButtonGroup?.HideAllGuideArrows();
                     customerStoreItemTextQueueText?.Clear();
                     Sound.Instance?.PlayStoreCustomerThanks();
-                    await Scaled(Level.byeTalkDelayScale, token);
+                    await Scaled(Level.byeTalkDelayScale, token, shift);
                     leaving?.CustomerGroup.ShowSatisfied();
                     Sound.Instance?.PlayStoreCustomerSatisfied();
                     if (SaveLoadManager.Instance is { } manager && fulfilled is not null)
                         manager.DailyEarned += fulfilled.TotalPrice;
-                    await Scaled(Level.satisfiedDelayScale, token);
+                    await Scaled(Level.satisfiedDelayScale, token, shift);
                     _ = StartHideCustomer(leaving, Level.customerExitAnimSpeed);
                     served = true;
                     break;
@@ -224,6 +235,8 @@ public sealed partial class StoreMinigame
                     // A refused customer is not waited for; it is removed once it has walked out.
                     var exit = StartHideCustomer(leaving, Level.customerExitAnimSpeed);
                     RemoveWhenGone(leaving, exit).LogFaults(this);
+                    if (!token.IsCancellationRequested)
+                        shift.ThrowIfCancellationRequested();
                     return CustomerState.AgeCheckFiltered;
                 default:
                     return CustomerState.UnhandledError;
@@ -231,6 +244,8 @@ public sealed partial class StoreMinigame
         }
         await Scaled(Level.customerInterval, token);
         DestroyCustomer(leaving);
+        if (!token.IsCancellationRequested)
+            shift.ThrowIfCancellationRequested();
         return served ? CustomerState.OrderFulfilled : CustomerState.Timeout;
     }
 

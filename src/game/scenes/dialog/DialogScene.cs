@@ -72,7 +72,11 @@ public sealed class DialogScene : SceneDefinition
         }
         menu.MenuToggle.OnTurnOn.AddListener(layers.Menu.Group.MoveToTop);
         var services = ServicesLayer.Build(layers.Menu.Group);
-        cornerRoot.Children.Add(services.MenuObjects);
+        // The gem indicator and the objectives drawer give way to a minigame in play; the menu's buttons stay.
+        var giveWay = new CanvasGroup();
+        var servicesCorner = new SceneObject("Services Corner") { Components = { giveWay, new MinigameGiveWay { Group = giveWay } } }.Fill();
+        servicesCorner.Children.Add(services.MenuObjects);
+        cornerRoot.Children.Add(servicesCorner);
         var backKey = new BackButtonHandler { rootCanvas = layers.RootCanvas };
         layers.Root.Components.Add(backKey);
 
@@ -88,7 +92,11 @@ public sealed class DialogScene : SceneDefinition
         [
             SingletonEntry.Of(story.Controller, PublishController),
             SingletonEntry.Of(story.Starter, v => DialogStarter.Instance = v),
-            SingletonEntry.Of(story.Loop, v => (DialogInterface.Instance, StoryLoop.Instance, AutoNextButton.StoryLoop) = (v, v, v)),
+            SingletonEntry.Of(story.Loop, v =>
+            {
+                (DialogInterface.Instance, StoryLoop.Instance, AutoNextButton.StoryLoop) = (v, v, v);
+                LinkMinigame.SetTargetPortraitXOffset = v is null ? null : offset => v.TargetPortraitXOffset = offset;
+            }),
             SingletonEntry.Of(menu.Menu, v => Menu.instance = v),
             SingletonEntry.Of(menu.ConfigPopup, v => ConfigPopup.Instance = v),
             SingletonEntry.Of(backKey, v => BackButtonHandler.Instance = v),
@@ -106,6 +114,13 @@ public sealed class DialogScene : SceneDefinition
         hub.Children.Add(Managers.Manager(saveManager));
         hub.Children.Add(Managers.Manager(cloud));
         return [hub, services.Managers, link.Canvas, link.Board, link.Camera, layers.Root, cornerRoot, services.Ad, overlayObject];
+    }
+
+    /// <summary>The story screen without the saved story: for a scene that plays a tree of its own on it.</summary>
+    public static void KeepStoryClosed(IEnumerable<SceneObject> built)
+    {
+        foreach (var starter in built.SelectMany(o => o.GetComponentsInChildren<DialogStarter>(includeInactive: true)))
+            starter.StartsStory = false;
     }
 
     /// <summary>

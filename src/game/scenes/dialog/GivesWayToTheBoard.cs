@@ -1,5 +1,6 @@
 using Vornix.Engine;
 using Vornix.Game.Minigames.Link;
+using Vornix.Game.Minigames.Store;
 
 namespace Vornix.Game.Scenes;
 
@@ -10,6 +11,9 @@ namespace Vornix.Game.Scenes;
 /// </summary>
 public sealed class GivesWayToTheBoard : Component
 {
+    /// <summary>Whether it also hides while a store shift is open, whose gauge and sales lie where it would be.</summary>
+    public bool AlsoToAnOpenShift { get; init; }
+
     CanvasGroup? group;
     bool blocksRaycasts;
 
@@ -21,7 +25,8 @@ public sealed class GivesWayToTheBoard : Component
 
     protected override void LateUpdate()
     {
-        var shown = LinkMinigame.Instance is not { CanvasGroupAlpha.TargetAlpha: > 0 };
+        var shown = LinkMinigame.Instance is not { CanvasGroupAlpha.TargetAlpha: > 0 }
+            && !(AlsoToAnOpenShift && StoreMinigame.Instance is { IsAlive: true, IsStoreOpen: true });
         if (group is null || group.Alpha == (shown ? 1 : 0))
             return;
         // Hidden, it takes no taps either.

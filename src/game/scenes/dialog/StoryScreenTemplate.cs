@@ -107,8 +107,9 @@ public static class StoryScreenTemplate
         postDialogObject.Children.Add(balloon2Object);
 
         // The tap area lies under the dialogue groups: a tap anywhere that no button takes goes on with the story.
-        // Where no background is shown, the stage is dark.
-        var stage = new SceneObject("Stage") { Components = { new Image { Color = Theme.Ink, RaycastTarget = false } } }.Fill();
+        // Where no background is shown, the stage is dark, unless the store stands there.
+        var stageGroup = new CanvasGroup { BlocksRaycasts = false };
+        var stage = new SceneObject("Stage") { Components = { stageGroup, new GivesWayToTheStore { Group = stageGroup }, new Image { Color = Theme.Ink, RaycastTarget = false } } }.Fill();
         var scenery = new SceneObject("Scenery") { Components = { new CanvasGroup { BlocksRaycasts = false }, new GivesWayToTheBoard() }, Children = { stage, backgroundGroup } }.Fill();
         SceneObject[] below = [scenery, centerObject, nextObject, chapterObject];
         for (var i = 0; i < below.Length; i++)

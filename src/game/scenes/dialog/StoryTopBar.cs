@@ -32,7 +32,7 @@ public static class StoryTopBar
     /// <summary>The bar with the auto and skip pills that the story loop keeps, and the diary and backlog pills.</summary>
     public static SceneObject Build(SceneObject auto, SceneObject skip)
     {
-        var bar = new SceneObject("Story Buttons") { Components = { new CanvasGroup(), new GivesWayToTheBoard() } }.Fill();
+        var bar = new SceneObject("Story Buttons") { Components = { new CanvasGroup(), new GivesWayToTheBoard { AlsoToAnOpenShift = true } } }.Fill();
         bar.Children.Add(DiaryButton());
         bar.Children.Add(LogButton());
         bar.Children.Add(auto);

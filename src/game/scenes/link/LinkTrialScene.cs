@@ -20,6 +20,8 @@ public sealed class LinkTrialScene : SceneDefinition
     {
         var controller = new DialogueTreeController();
         DialogueTreeController.instance = controller;
-        return [.. dialog.Build(), new SceneObject("Board Trial", rect: false) { Components = { controller, new BoardTrial { TreeName = Tree, Controller = controller } } }];
+        SceneObject[] story = [.. dialog.Build()];
+        DialogScene.KeepStoryClosed(story);
+        return [.. story, new SceneObject("Board Trial", rect: false) { Components = { controller, new BoardTrial { TreeName = Tree, Controller = controller } } }];
     }
 }

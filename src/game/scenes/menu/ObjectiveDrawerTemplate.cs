@@ -8,8 +8,7 @@ namespace Vornix.Game.Scenes;
 
 /// <summary>
 /// The objectives drawer under the gem indicator: a column of cream cards, each with its title, its count and
-/// percentage and a violet gauge, and after them a quiet pill that hides or shows them all. A store shift's sales
-/// goal is one of them while the store is open.
+/// percentage and a violet gauge, and after them a quiet pill that hides or shows them all.
 /// </summary>
 public static class ObjectiveDrawerTemplate
 {
@@ -39,7 +38,6 @@ public static class ObjectiveDrawerTemplate
             objectiveDrawerHideButtonText = hideText,
         };
         column.Components.Add(drawer);
-        column.Components.Add(new StoreSalesObjective { drawer = drawer });
         return (column, drawer);
     }
 

@@ -108,19 +108,22 @@ public static class StoreLayerTemplate
         pill.Children.Add(new SceneObject("Figure") { Components = { figure } }.Fill(200, 0, 40, 0));
         var sales = new SalesGroup { titleText = title, salesText = figure };
         pill.Components.Add(sales);
-        top.Children.Add(pill);
 
+        // The sales and the gauge show together while a shift is on, and leave together with its customers.
         var gaugeFader = new CanvasGroupAlpha { InitialTargetAlpha = 0 };
+        var readouts = new SceneObject("Readouts") { Components = { new CanvasGroup(), gaugeFader } }.Fill();
+        readouts.Children.Add(pill);
         var bg = new Image { Color = Theme.White, CornerRadius = 28 };
         var damage = new Image { Color = GaugeDamage, Type = ImageType.Filled, FillMethod = FillMethod.Horizontal, CornerRadius = 24 };
         var fg = new Image { Color = GaugeFill, Type = ImageType.Filled, FillMethod = FillMethod.Horizontal, CornerRadius = 24 };
         var gauge = new MinigameGauge { gaugeMask = fg, gaugeDelayedMask = damage, storeSceneGroup = storeSceneGroup };
-        var track = new SceneObject("Gauge") { Components = { new CanvasGroup(), gaugeFader, gauge } }
+        var track = new SceneObject("Gauge") { Components = { gauge } }
             .At(Anchor.TopLeft, 680, -60, 1660, 60);
         track.Children.Add(Box("Track", bg).Fill());
         track.Children.Add(new SceneObject("Damage") { Components = { damage } }.Fill(8, 8, 8, 8));
         track.Children.Add(new SceneObject("Fill") { Components = { fg } }.Fill(8, 8, 8, 8));
-        top.Children.Add(track);
+        readouts.Children.Add(track);
+        top.Children.Add(readouts);
 
         var stripes = new SceneObject("Stripes").Band(top: true, 2 * StripeHeight, TopBarHeight);
         stripes.Children.Add(new SceneObject("Teal") { Components = { new Image { Color = Theme.Teal } } }.Band(top: true, StripeHeight + 4));

@@ -20,6 +20,8 @@ public sealed class StoreTrialScene : SceneDefinition
     {
         var controller = new DialogueTreeController();
         DialogueTreeController.instance = controller;
-        return [.. dialog.Build(), new SceneObject("Shift Trial", rect: false) { Components = { controller, new ShiftTrial { LevelKey = Level, Controller = controller } } }];
+        SceneObject[] story = [.. dialog.Build()];
+        DialogScene.KeepStoryClosed(story);
+        return [.. story, new SceneObject("Shift Trial", rect: false) { Components = { controller, new ShiftTrial { LevelKey = Level, Controller = controller } } }];
     }
 }

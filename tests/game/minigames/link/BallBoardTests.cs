@@ -65,6 +65,28 @@ public sealed class BallBoardTests
         Assert.All(after, b => Assert.True(Vector3.Distance(b.TargetLocalPosition, b.Transform.LocalPosition) < 0.01f));
     }
 
+    /// <summary>A story may start the next level in the very frame of the link that ended the last one.</summary>
+    [Fact]
+    public void A_level_set_again_in_the_frame_of_a_link_starts_with_one_ball_to_a_cell()
+    {
+        using var rig = new LinkRig();
+        var def = rig.Start(LinkRig.FirstLinks);
+        rig.Arrange("000...");
+        rig.Minigame.WaitForMatch(_ =>
+        {
+            rig.Minigame.SetDefAndClear(def);
+            rig.Minigame.Play();
+        });
+
+        rig.Drag((0, 5), (1, 5), (2, 5));
+        rig.Steps(90);
+
+        var balls = rig.Balls.ToList();
+        Assert.Equal(36, balls.Count);
+        Assert.Equal(36, balls.Select(b => b.Coords).Distinct().Count());
+        Assert.Equal(36, rig.Built.Board.GetComponentsInChildren<Ball>().Count(b => !b.Object.IsDestroyed));
+    }
+
     [Fact]
     public void A_waiting_match_callback_hears_the_first_consumed_link_only_with_its_length()
     {

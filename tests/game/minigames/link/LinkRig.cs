@@ -160,7 +160,16 @@ public sealed class LinkRig : IDisposable
         return def;
     }
 
-    public void Step(float seconds = 1 / 60f) => Host.Step(seconds, draw: false);
+    /// <summary>Takes over the rig's frame steps when set, as a bench that times and draws each frame does.</summary>
+    public Action? Stepping { get; set; }
+
+    public void Step(float seconds = 1 / 60f)
+    {
+        if (Stepping is { } step)
+            step();
+        else
+            Host.Step(seconds, draw: false);
+    }
 
     public void Steps(int frames)
     {

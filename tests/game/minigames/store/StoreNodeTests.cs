@@ -109,6 +109,42 @@ public sealed class StoreNodeTests
         Assert.Equal(0, node.customerOrderEntryList[0].fulfilledCount);
     }
 
+    /// <summary>
+    /// A customer node's step has no token of its own and stands still while its shift is away; once the next shift
+    /// opens it must not go on into it: no sale booked there, no order shown there, and the tree left where it was.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_customer_of_an_aborted_shift_never_goes_on_into_the_next(bool served)
+    {
+        using var rig = new StoreRig();
+        rig.Open("day1-tutorial");
+        var tree = Fork(new StoreCustomerNode { customerOrderEntryList = rig.Lines((Milk, 1)) }, 2);
+        rig.Run(tree);
+        if (served)
+        {
+            Assert.True(rig.StepUntil(() => rig.Controller.IsOrderWaitPending));
+            rig.Tap(rig.Button(Milk).Object);
+            rig.Tap(rig.Store.Confirm.Object);
+        }
+        else
+        {
+            // Still walking in, before its order is queued.
+            rig.Step();
+        }
+        rig.Controller.AbortStore();
+        rig.Seconds(2);
+
+        rig.Open("day1-tutorial");
+        rig.Seconds(20);
+
+        Assert.Equal(nameof(StoreCustomerNode), At(tree));
+        Assert.Equal(0, rig.Manager.DailyEarned);
+        Assert.Null(rig.Controller.currentOrder);
+        Assert.Empty(rig.Controller.customerGroupPivotList);
+    }
+
     [Fact]
     public void A_batch_with_the_target_met_goes_on_at_once_and_never_lets_the_next_button_through()
     {

@@ -41,9 +41,13 @@ sealed class StoreRig : IShiftScreen, IDisposable
         var (layer, group) = SceneGroupTemplate.Build(RootCanvas.StoreSceneGroupName);
         StoreGroup = group;
         Store = StoreLayerTemplate.Build(group);
+        var (menuLayer, menuGroup) = SceneGroupTemplate.Build(RootCanvas.MenuSceneGroupName);
+        menuLayer.Tag = StoryCanvas.MenuSceneGroupTag;
+        MenuGroup = menuGroup;
         var root = Kit.CanvasRoot("Root Canvas", new Canvas());
         root.Children.Add(dialogLayer);
         root.Children.Add(layer);
+        root.Children.Add(menuLayer);
         core.Load("Dialog", new SceneObject("Data") { Components = { data } }, root,
             new SceneObject("Cache") { Components = { Cache } }, new SceneObject("Story") { Components = { TreeController } },
             new SceneObject("Curtain") { Tag = AsyncLoadingCanvas.Tag, Components = { new Tests.Dialogue.CurtainRecorder() } });
@@ -60,6 +64,9 @@ sealed class StoreRig : IShiftScreen, IDisposable
     public FakeMenu Menu { get; }
     public SaveLoadManager Manager { get; }
     public SceneGroup StoreGroup { get; }
+
+    /// <summary>The menu's layer above the store; its popup serves the menu's questions and the platform's.</summary>
+    public SceneGroup MenuGroup { get; }
 
     /// <summary>The story's layer, under the store's; its popup serves the shift's restart.</summary>
     public DialogSceneGroup DialogGroup { get; }

@@ -197,15 +197,24 @@ public sealed class StoreShiftTests
         }
     }
 
-    [Fact]
-    public void The_open_menu_holds_the_gauge_and_every_customer_delay()
+    public enum Holder { Menu, StorePopup, MenuPopup }
+
+    [Theory]
+    [InlineData(Holder.Menu)]
+    [InlineData(Holder.StorePopup)]
+    [InlineData(Holder.MenuPopup)]
+    public void The_open_menu_or_a_popup_holds_the_gauge_and_every_customer_delay(Holder holder)
     {
         using var rig = new StoreRig();
         rig.Open("day1-tutorial");
         var customer = rig.Customer((Milk, 1));
         rig.Tap(rig.Button(Milk).Object);
         rig.Tap(rig.Store.Confirm.Object);
-        rig.Menu.IsOpen = true;
+        var popup = holder == Holder.MenuPopup ? rig.MenuGroup.ConfirmPopup! : rig.StoreGroup.ConfirmPopup!;
+        if (holder == Holder.Menu)
+            rig.Menu.IsOpen = true;
+        else
+            popup.Open("잠깐");
         var gauge = rig.Controller.gauge.currentValue;
 
         rig.Seconds(8);
@@ -214,7 +223,10 @@ public sealed class StoreShiftTests
         Assert.Equal(0, rig.Manager.DailyEarned);
         Assert.False(customer.IsCompleted);
 
-        rig.Menu.IsOpen = false;
+        if (holder == Holder.Menu)
+            rig.Menu.IsOpen = false;
+        else
+            popup.ClosePopup();
         Assert.True(rig.StepUntil(() => customer.IsCompleted));
         Assert.Equal(1500, rig.Manager.DailyEarned);
         Assert.True(rig.Controller.gauge.currentValue < gauge);
