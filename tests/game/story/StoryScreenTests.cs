@@ -50,6 +50,18 @@ public sealed class StoryScreenTests
         Assert.True(shown[0] > 0 && shown[1] > 0, "a banner never showed its arrow");
     }
 
+    /// <summary>While the board waits for a link a tap goes on with nothing, so no next arrow stands on its balls.</summary>
+    [Fact]
+    public void No_next_arrow_shows_while_the_board_waits_for_a_link()
+    {
+        using var player = new StoryPlayer("en", "day2");
+        player.ReadUntil(() => StoryPlayer.BoardWaits, count => 0, maxSteps: 6000);
+        player.Game.StepSeconds(1);
+
+        Assert.True(StoryPlayer.BoardWaits, "the day never came to its board");
+        Assert.DoesNotContain(SceneManager.FindFirst<OneNextArrow>()!.Arrows, a => OneNextArrow.IsShown(a.Shown));
+    }
+
     /// <summary>
     /// The player opens the diary with its button and closes it with its own close button; the corner buttons, which
     /// are drawn above every layer once the story has shown them, must not cover it.

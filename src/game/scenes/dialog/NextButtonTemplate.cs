@@ -25,7 +25,8 @@ public static class NextButtonTemplate
             Components = { new CanvasGroup { BlocksRaycasts = false }, guideFader, new Breathing() },
             Children =
             {
-                arrowObject,
+                // Nothing goes on at a tap while the board waits for a link, and the arrow would stand on its balls.
+                new SceneObject("Board Gap") { Components = { new CanvasGroup { BlocksRaycasts = false }, new GivesWayToTheBoard() }, Children = { arrowObject } }.Fill(),
             },
         }.At(Anchor.BottomRight, -(StoryLayout.BoxSideInset + StoryLayout.ArrowRight), StoryLayout.BoxBottom + StoryLayout.ArrowBottom,
             StoryLook.ArrowWidth, StoryLook.ArrowHeight, Anchor.Center);
