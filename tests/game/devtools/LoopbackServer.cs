@@ -10,7 +10,7 @@ namespace Vornix.Game.Tests.DevTools;
 /// </summary>
 sealed class LoopbackServer : IDisposable
 {
-    readonly HttpListener listener = new();
+    readonly HttpListener listener;
     readonly ConcurrentDictionary<string, (int Status, byte[] Body)> documents = new();
     readonly ConcurrentDictionary<string, (int Status, byte[] Body)> fixedReplies = new();
 
@@ -19,16 +19,18 @@ sealed class LoopbackServer : IDisposable
         for (var attempt = 0; ; attempt++)
         {
             var port = 20000 + Random.Shared.Next(20000);
-            listener.Prefixes.Clear();
-            listener.Prefixes.Add($"http://127.0.0.1:{port}/");
+            // A listener that failed to start is closed for good: each port gets a new one.
+            var candidate = new HttpListener();
+            candidate.Prefixes.Add($"http://127.0.0.1:{port}/");
             try
             {
-                listener.Start();
-                Root = $"http://127.0.0.1:{port}";
+                candidate.Start();
+                (listener, Root) = (candidate, $"http://127.0.0.1:{port}");
                 break;
             }
             catch (HttpListenerException) when (attempt < 20)
             {
+                candidate.Close();
             }
         }
         _ = ServeAsync();
