@@ -16,6 +16,15 @@ public sealed partial class LogEntry : Component
     /// <summary>The entry's background, shown only behind a thinking line.</summary>
     public required Image Image { get; init; }
 
+    /// <summary>
+    /// Makes the text of a part said after the first, which stands below the message text's. Each part keeps a text of
+    /// its own, so that a long run of one speaker is never laid out again as a whole when a part joins it.
+    /// </summary>
+    public Func<Label>? MessagePartLabel { get; init; }
+
+    /// <summary>What the entry says: every part, one per line.</summary>
+    public string MessageText { get; private set; } = "";
+
     public bool Thinking { get; private set; }
 
     public string SpeakerText => LogEntrySpeakerText.Text;
@@ -37,7 +46,7 @@ public sealed partial class LogEntry : Component
     public void SetData(string speaker, string message, bool thinking)
     {
         LogEntrySpeakerText.Text = Plain(speaker);
-        LogEntryMessageText.Text = Plain(message);
+        LogEntryMessageText.Text = MessageText = Plain(message);
         Thinking = thinking;
         if (!thinking)
             return;
@@ -54,8 +63,24 @@ public sealed partial class LogEntry : Component
         VerticalLayoutGroup.ChildAlignment = TextAlignment.Center;
         LogEntrySpeakerText.Alignment = TextAlignment.Center;
         LogEntryMessageText.Object.SetActive(false);
+        if (LogEntryMessageText.Object.Parent is { } parts && parts != Object)
+            parts.SetActive(false);
     }
 
-    public void AppendMessageNewLine(string message) =>
-        LogEntryMessageText.Text = LogEntryMessageText.Text + "\n" + Plain(message);
+    public void AppendMessageNewLine(string message)
+    {
+        var part = Plain(message);
+        MessageText += "\n" + part;
+        if (MessagePartLabel is null)
+        {
+            LogEntryMessageText.Text = MessageText;
+            return;
+        }
+        var label = MessagePartLabel();
+        label.Text = part;
+        label.Color = LogEntryMessageText.Color;
+        var holder = new SceneObject("Message") { Components = { label } };
+        holder.SetParent(LogEntryMessageText.Object.Parent!);
+        holder.SetActive(LogEntryMessageText.Object.ActiveSelf);
+    }
 }

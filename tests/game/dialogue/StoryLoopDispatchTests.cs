@@ -62,7 +62,7 @@ public sealed class StoryLoopDispatchTests
         var banner = rig.Loop.TypewriterBanner;
         Assert.Equal("하나", banner.ShownText);
         Assert.Equal(["둘", "셋"], banner.Queue!.Select(q => q.line));
-        Assert.Equal("하나", rig.Log.GetLastLogEntry()!.LogEntryMessageText.Text);
+        Assert.Equal("하나", rig.Log.GetLastLogEntry()!.MessageText);
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public sealed class StoryLoopDispatchTests
         Assert.Equal([null, null, image], target.Lines.Select(l => l.image));
         Assert.All(target.Lines, l => Assert.Equal((true, false), (l.rightSide, l.system)));
         Assert.Equal(3, target.Scrolls);
-        Assert.Equal("하나\n둘\n셋", rig.Log.GetLastLogEntry()!.LogEntryMessageText.Text);
+        Assert.Equal("하나\n둘\n셋", rig.Log.GetLastLogEntry()!.MessageText);
 
         var narration = new SubtitlesRequestInfo(rig.Controller, new Statement("해설"), null, null);
         var system = new RecordingLines { Queue = DialogInterface.PrepareMessageQueue(narration) };

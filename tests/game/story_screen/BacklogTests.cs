@@ -23,7 +23,7 @@ public sealed class BacklogTests
         [.. popup.LogEntryParent.Children.Where(c => c.ActiveSelf).Select(c => c.GetComponent<Vornix.Game.StoryScreen.LogEntry>()!)];
 
     static string[] Shown(LogPopup popup) =>
-        [.. Entries(popup).Select(e => e.LogEntryMessageText.Object.ActiveSelf ? $"{e.SpeakerText}: {e.LogEntryMessageText.Text}" : $"[{e.SpeakerText}]")];
+        [.. Entries(popup).Select(e => e.LogEntryMessageText.Object.ActiveSelf ? $"{e.SpeakerText}: {e.MessageText}" : $"[{e.SpeakerText}]")];
 
     [Fact]
     public void Parts_of_one_speaker_in_one_voice_make_one_entry()
@@ -40,7 +40,7 @@ public sealed class BacklogTests
 
         Assert.Equal(["[~~~~~~]", "탐시: 하나\n둘", "탐시: (속으로)", "옥: "], Shown(popup));
         // The title's hidden message still takes the part that follows it.
-        Assert.Equal("\n제목에 이어짐", Entries(popup)[0].LogEntryMessageText.Text);
+        Assert.Equal("\n제목에 이어짐", Entries(popup)[0].MessageText);
     }
 
     [Theory]
@@ -85,7 +85,7 @@ public sealed class BacklogTests
         popup.AppendSpeakerMessage("탐시", "<style=profile>옥 할머니</style>께 인사했다.", false, null);
         popup.AppendSpeakerMessage("탐시", "<style=profileDark>준</style>이 <b>또</b> 왔다.", false, null);
 
-        Assert.Equal("옥 할머니께 인사했다.\n준이 또 왔다.", Entries(popup)[0].LogEntryMessageText.Text);
+        Assert.Equal("옥 할머니께 인사했다.\n준이 또 왔다.", Entries(popup)[0].MessageText);
     }
 
     [Fact]

@@ -12,8 +12,22 @@ public static class LogEntryTemplate
     {
         var speaker = ChatLineTemplate.Plain(TextStyle.Button, Theme.Coral, TextAlignment.TopLeft);
         speaker.Bold = true;
-        var message = ChatLineTemplate.Plain(TextStyle.Button, Theme.Ink, TextAlignment.TopLeft);
-        message.Bold = false;
+        static Label MessageLabel()
+        {
+            var label = ChatLineTemplate.Plain(TextStyle.Button, Theme.Ink, TextAlignment.TopLeft);
+            label.Bold = false;
+            return label;
+        }
+        var message = MessageLabel();
+        // The parts said one after another stand in a column of their own, each in its own text, close as lines.
+        var parts = new VerticalLayoutGroup
+        {
+            ChildAlignment = TextAlignment.TopLeft,
+            ChildControlWidth = true,
+            ChildControlHeight = true,
+            ChildForceExpandWidth = true,
+            ChildForceExpandHeight = false,
+        };
         var band = new Image { Color = Theme.Ink, CornerRadius = Corner, RaycastTarget = false, Enabled = false };
         var column = new VerticalLayoutGroup
         {
@@ -27,11 +41,20 @@ public static class LogEntryTemplate
         };
         return new SceneObject("Log Entry")
         {
-            Components = { band, column, new StoryScreen.LogEntry { LogEntrySpeakerText = speaker, LogEntryMessageText = message, VerticalLayoutGroup = column, Image = band } },
+            Components =
+            {
+                band,
+                column,
+                new StoryScreen.LogEntry
+                {
+                    LogEntrySpeakerText = speaker, LogEntryMessageText = message, VerticalLayoutGroup = column, Image = band,
+                    MessagePartLabel = MessageLabel,
+                },
+            },
             Children =
             {
                 new SceneObject("Speaker") { Components = { speaker } },
-                new SceneObject("Message") { Components = { message } },
+                new SceneObject("Message Parts") { Components = { parts }, Children = { new SceneObject("Message") { Components = { message } } } },
             },
         };
     }
