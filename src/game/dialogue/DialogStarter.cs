@@ -77,6 +77,25 @@ public sealed class DialogStarter : Component, IDialogStarter
         SaveLoadManager.LoadFailed += OnSaveLoadFailed;
     }
 
+    /// <summary>Frames that an early load failure waits for the game's texts, so that its popup can be read.</summary>
+    const int MostFramesForTexts = 600;
+
+    /// <summary>
+    /// A save that failed to load before this starter was there to hear of it is told as soon as the game's texts are
+    /// in: nothing else will start the story, and the player must not be left facing an empty stage.
+    /// </summary>
+    protected override void Start() => TellEarlierLoadFailureAsync().LogFaults(this);
+
+    async Task TellEarlierLoadFailureAsync()
+    {
+        if (!SaveLoadManager.HasLoadFailed)
+            return;
+        for (var i = 0; i < MostFramesForTexts && Data.Instance is { DataSetIsReady: false } && IsAlive; i++)
+            await Task.Yield();
+        if (IsAlive && SaveLoadManager.HasLoadFailed && ShownFailureCode is null && SaveLoadManager.Instance?.LoadFailure is { } failure)
+            OpenLoadFailedPopup(failure.Code);
+    }
+
     protected override void OnDestroy()
     {
         SaveLoadManager.LoadFailed -= OnSaveLoadFailed;
