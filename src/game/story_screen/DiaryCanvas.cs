@@ -126,6 +126,10 @@ public sealed class DiaryCanvas : Component, IDialogueActor
     public async Task RestoreContextAsync(DiarySnapshot snapshot)
     {
         CanvasGroupAlpha.RestoreContext(snapshot.canvasGroupAlpha);
+        // The screen is saved only as the story presents a line, so a diary saved open is one that the story opened:
+        // it comes back in the story's own spot, letting taps through, not as the player's diary over the story.
+        if (CanvasGroupAlpha.TargetAlpha > 0)
+            ToggleToOn(openedByNode: true);
         var entries = snapshot.diaryEntryList ?? [];
         for (var i = 0; i < entries.Count; i++)
         {
