@@ -152,6 +152,9 @@ public sealed class DiaryCanvas : Component, IDialogueActor
             }
             item.StartType(true, entry.eventText ?? "", reference, key ?? "");
         }
+        // The page is not saved; a diary that comes back open turns to the newest day written, as the story left it.
+        if (CanvasGroupAlpha.TargetAlpha > 0 && entries.FindLastIndex(e => e is { isRevealed: true }) is var newest and >= 0)
+            UpdatePageByDailyIndex(newest);
     }
 
     public void ConcealEntryCh1(DiarySnapshot? snapshot) => ConcealEntryRange(snapshot, 0, DaysPerChapter);
