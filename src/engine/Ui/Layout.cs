@@ -67,6 +67,12 @@ public static class LayoutRebuilder
         RunIfDirty();
     }
 
+    /// <summary>
+    /// Lays out everything now if anything has asked for a pass since the last one, so that rectangles read next are
+    /// current; a layout that is already current costs nothing.
+    /// </summary>
+    public static void RebuildIfDirty() => RunIfDirty();
+
     /// <summary>Lays out one tree now.</summary>
     public static void Rebuild(SceneObject root)
     {

@@ -69,7 +69,7 @@ public sealed partial class DialogInterface
             StopAndHideFastforwardLock();
     }
 
-    bool NextNodeIsVisited(Node node)
+    internal bool NextNodeIsVisited(Node node)
     {
         if (node is DTNodeNested nested)
         {

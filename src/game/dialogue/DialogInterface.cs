@@ -88,6 +88,9 @@ public sealed partial class DialogInterface : Component, IDialogueActor, IStoryL
 
     protected override void Awake()
     {
+        // A new story loop has stored nothing yet, whatever frame a loop of an earlier run last stored in: a clock
+        // that starts again at zero must not make this loop's first store look like a second one in that frame.
+        lastStoreContextFrameCount = -1;
         sound = Singleton.Get<Sound>();
         dialogueTreeController = Singleton.Get<DialogueTreeController>();
         logPopup = Singleton.Get<LogPopup>();

@@ -126,6 +126,10 @@ public sealed class DiaryCanvas : Component, IDialogueActor
     public async Task RestoreContextAsync(DiarySnapshot snapshot)
     {
         CanvasGroupAlpha.RestoreContext(snapshot.canvasGroupAlpha);
+        // The screen is saved only as the story presents a line, so a diary saved open is one that the story opened:
+        // it comes back in the story's own spot, letting taps through, not as the player's diary over the story.
+        if (CanvasGroupAlpha.TargetAlpha > 0)
+            ToggleToOn(openedByNode: true);
         await RestoreEntriesAsync(snapshot);
     }
 
@@ -157,6 +161,9 @@ public sealed class DiaryCanvas : Component, IDialogueActor
             }
             item.StartType(true, entry.eventText ?? "", reference, key ?? "");
         }
+        // The page is not saved; a diary that comes back open turns to the newest day written, as the story left it.
+        if (CanvasGroupAlpha.TargetAlpha > 0 && entries.FindLastIndex(e => e is { isRevealed: true }) is var newest and >= 0)
+            UpdatePageByDailyIndex(newest);
     }
 
     public void ConcealEntryCh1(DiarySnapshot? snapshot) => ConcealEntryRange(snapshot, 0, DaysPerChapter);

@@ -132,5 +132,7 @@ public sealed class Messenger : Component, IAddLine
         await Task.WhenAll(loader.LoadObjectReferencesAsync(portraits), loader.LoadObjectReferencesAsync(pictures));
         foreach (var line in saved)
             AddLine(line);
+        // The wall showed its newest line when it was saved, and shows it again.
+        ScrollToBottom();
     }
 }

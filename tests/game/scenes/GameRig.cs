@@ -61,15 +61,16 @@ public sealed class GameRig : IDisposable
 
     /// <summary>
     /// Opens the first scene as the desktop host does and waits for the story scene to come up and the story to show
-    /// its first line (or its failure popup), so that nothing of the start is still under way.
+    /// its first line (or its failure popup, or whatever else <paramref name="orElse"/> takes for the story's first
+    /// request), so that nothing of the start is still under way.
     /// </summary>
-    public Scene BootToDialog()
+    public Scene BootToDialog(Func<bool>? orElse = null)
     {
         SceneManager.LoadAsync(GameBoot.FirstScene);
         StepUntil(() => SceneManager.ActiveScene?.Name == DialogScene.SceneName, "the story scene");
         // A save made in mid-shift resumes at the shift's start, which shows no line: the store's popup asks first.
         StepUntil(() => Vornix.Game.Dialogue.DialogInterface.Instance?.CurrentInfo is not null || Vornix.Game.Dialogue.DialogStarter.ShownFailureCode is not null
-            || Vornix.Game.Minigames.Store.StoreMinigame.Instance?.ConfirmPopup is { IsOpened: true }, "the first line");
+            || Vornix.Game.Minigames.Store.StoreMinigame.Instance?.ConfirmPopup is { IsOpened: true } || orElse?.Invoke() == true, "the first line");
         return SceneManager.ActiveScene!;
     }
 

@@ -11,6 +11,8 @@ namespace Vornix.Game.Tests.Story;
 /// </summary>
 public sealed record ScreenReading(string? Line, int Part, string[] NodeStack, IReadOnlyList<string> Shown)
 {
+    /// <summary>The nodes that run now, from the root tree down, whatever node the save names.</summary>
+    public string Live { get; init; } = "";
     /// <summary>Places are read to whole canvas units and opacity to a tenth, so that rounding noise is no change.</summary>
     const float PlaceUnit = 2, AlphaStep = 0.1f;
 
@@ -31,7 +33,17 @@ public sealed record ScreenReading(string? Line, int Part, string[] NodeStack, I
     {
         var save = SaveLoadManager.Instance?.saveData;
         return new ScreenReading(StoryPlayer.Line, save?.dialog?.mergedStatementIndex ?? -1,
-            [.. save?.lastStacktrace?.dialogTreeNodeUidStack?.Select(u => u ?? "") ?? []], []);
+            [.. save?.lastStacktrace?.dialogTreeNodeUidStack?.Select(u => u ?? "") ?? []], [])
+        { Live = LiveStack() };
+    }
+
+    /// <summary>The stack of node identifiers that the story runs at now, root first.</summary>
+    public static string LiveStack()
+    {
+        if (DialogueTreeController.instance?.graph is not { } root)
+            return "";
+        root.GetCurrentNodeIncludingSubGraphs(root.currentNode, out var stack);
+        return string.Join("/", stack);
     }
 
     static void Read(SceneObject node, string path, float alpha, Func<string, bool> leaveOut, List<string> shown)
@@ -72,18 +84,22 @@ public sealed record ScreenReading(string? Line, int Part, string[] NodeStack, I
     /// The reading as one text, the same for two readings of the same screen at the same place of the story. The part
     /// is left out: a typed line's part shows in its text, and a chat line's count runs on across a restart.
     /// </summary>
-    public string Key => $"{Line} at {string.Join("/", NodeStack)}\n{string.Join("\n", Shown)}";
+    public string Key => $"{Line} at {string.Join("/", NodeStack)} running {Live}\n{string.Join("\n", Shown)}";
 
-    /// <summary>The differences from another reading, one line each; none when the two screens are the same.</summary>
-    public List<string> Differences(ScreenReading other)
+    /// <summary>
+    /// The differences from another reading, one line each; none when the two screens are the same. The story must
+    /// run at the same node; the node that the save names may be an earlier one, presented in the same frame. A chat
+    /// statement's count of lines is not compared: the restarted game hands its lines out again from the first.
+    /// </summary>
+    public List<string> Differences(ScreenReading other, bool compareParts)
     {
         var found = new List<string>();
         if (Line != other.Line)
             found.Add($"line \"{Line}\" became \"{other.Line}\"");
-        if (Part != other.Part)
+        if (compareParts && Part != other.Part)
             found.Add($"part {Part} became {other.Part}");
-        if (!NodeStack.SequenceEqual(other.NodeStack))
-            found.Add($"position [{string.Join(", ", NodeStack)}] became [{string.Join(", ", other.NodeStack)}]");
+        if (Live != other.Live)
+            found.Add($"node [{Live}] became [{other.Live}]");
         found.AddRange(Shown.Except(other.Shown).Select(s => "gone: " + s));
         found.AddRange(other.Shown.Except(Shown).Select(s => "new: " + s));
         return found;

@@ -56,10 +56,11 @@ public sealed class StoryPlayer : IDisposable
 
     public GameRig Game { get; private set; }
 
+    /// <summary>Starts the game up to the story's first line, or to the shift that a restart in mid-shift opens again.</summary>
     void Boot()
     {
-        Game.BootToDialog();
-        Game.StepUntil(() => Loop?.CurrentInfo is not null || InShift, "the first line or the shift");
+        Game.BootToDialog(() => InShift);
+        Game.StepUntil(() => Loop?.CurrentInfo is not null || InShift, "the first line");
     }
 
     /// <summary>
@@ -107,7 +108,7 @@ public sealed class StoryPlayer : IDisposable
     public static bool BoardWaits => CurrentNode is LinkMinigameNode { command: LinkMinigameNodeCommand.WaitForMatch };
 
     /// <summary>Whether a store shift is on: the store is open, or its popup asks something.</summary>
-    static bool InShift => StoreMinigame.Instance is { IsAlive: true } store && (store.IsStoreOpen || store.ConfirmPopup is { IsOpened: true });
+    public static bool InShift => StoreMinigame.Instance is { IsAlive: true } store && (store.IsStoreOpen || store.ConfirmPopup is { IsOpened: true });
 
     /// <summary>Whether the player serves every order in a shift; an idle one lets the gauge run out.</summary>
     public bool CarefulInShifts { get; set; } = true;
@@ -216,11 +217,15 @@ public sealed class StoryPlayer : IDisposable
     }
 
     /// <summary>What the game waits for the player to do.</summary>
-    public enum Wait { Question, Board, Card, Line }
+    public enum Wait { Question, Board, Card, Line, Shift }
 
-    /// <summary>What the game waits for now, as the reader tells the cases apart; none while nothing waits.</summary>
+    /// <summary>
+    /// What the game waits for now, as the reader tells the cases apart; none while nothing waits. A shift counts as
+    /// one wait, its own lines and popups included.
+    /// </summary>
     public static Wait? WaitingFor() =>
-        Question is { IsOpened: true } popup && popup.CanvasGroupAlpha.TargetReached ? Wait.Question
+        InShift ? Wait.Shift
+        : Question is { IsOpened: true } popup && popup.CanvasGroupAlpha.TargetReached ? Wait.Question
         : BoardWaits ? Wait.Board
         : StoryCard is { } card && card.CanvasGroupAlpha.CanvasGroup is { Alpha: >= 1 } && card.Transform.FindDeepChild("Close") is not null ? Wait.Card
         : Loop?.CurrentInfo is not null ? Wait.Line

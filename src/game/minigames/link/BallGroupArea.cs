@@ -39,7 +39,7 @@ public sealed class BallGroupArea : Component
     /// <summary>The screen points (pixels, y up) of the rectangle's bottom-left and top-right corners.</summary>
     public void GetScreenPointCorners(out Vector2 bottomLeft, out Vector2 topRight)
     {
-        LayoutRebuilder.ForceRebuildAll();
+        LayoutRebuilder.RebuildIfDirty();
         (bottomLeft, topRight) = Corners();
     }
 
