@@ -1,4 +1,5 @@
 using Vornix.Engine;
+using Vornix.Game.Dialogue;
 
 namespace Vornix.Game.Minigames.Store;
 
@@ -6,7 +7,7 @@ namespace Vornix.Game.Minigames.Store;
 /// One shift of the store: its time, its target, how orders are made, who comes in, which goods are on offer and the
 /// shelf they stand on. Shared and read-only once loaded.
 /// </summary>
-public sealed class MinigameStoreDef
+public sealed class MinigameStoreDef : IExternalAssetOwner
 {
     /// <summary>The content address that made this level.</summary>
     public string Address { get; init; } = "";

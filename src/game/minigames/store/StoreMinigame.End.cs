@@ -16,7 +16,6 @@ public sealed partial class StoreMinigame
     public const string RefillTitleKey = "\\재고 부족!";
     public const string RefillMessageKey = "\\재고가 부족합니다.\\n공짜로 채울 수 있습니다.";
     public const string RefillConfirmKey = "\\채우기";
-    public const string GemLackKey = "\\젬이 부족합니다.";
     public const string OnePlusOneDataError = "Data error!!! 1+1 item count should be multiple of two. It is not.";
     public const string TwoPlusOneDataError = "Data error!!! 2+1 item count should be multiple of three. It is not.";
     public const string ShelfWorthNothingError = "Data error!!! The shelf is worth nothing; no round can reach the target.";
@@ -138,10 +137,7 @@ public sealed partial class StoreMinigame
                     source.TrySetResult(true);
                 }
                 else
-                {
-                    ShortMessage?.Show(LocalizedTextUtil.Localized(GemLackKey), ShortMessage.MessageType.ErrorGem);
-                    Sound.Instance?.PlayGemLack();
-                }
+                    ConfirmPopupNode.ShowGemLackMessage(ShortMessage);
             })
             .SetCloseAction(null)
             .OpenPopup();

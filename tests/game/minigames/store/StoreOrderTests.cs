@@ -1,5 +1,6 @@
 using Vornix.Engine;
 using Vornix.Game.Core;
+using Vornix.Game.Dialogue;
 using Vornix.Game.Minigames.Store;
 using Vornix.Game.Scenes;
 using Vornix.Game.Tests.Core;
@@ -94,6 +95,24 @@ public sealed class StoreOrderTests
                 cap = expected;
             }
         }
+    }
+
+    [Fact]
+    public void A_story_that_opens_a_level_loads_its_customers_pictures()
+    {
+        var a = new MinigameCustomerDef { customerSpriteRef = new AssetReference("art/customers/mom/neutral") };
+        var b = new MinigameCustomerDef { customerSpriteRef = new AssetReference("art/customers/grandpa/neutral") };
+        var level = new MinigameStoreDef
+        {
+            customerPool = [a],
+            normalCustomerPoolDef = new MinigameCustomerPoolDef { pool = [b, a] },
+            uniqueCustomerPoolDef = new MinigameCustomerPoolDef { pool = [b] },
+        };
+
+        var needed = DialogueTree.GetExternalAssetDependencyList([level]);
+
+        Assert.Equal([a.customerSpriteRef, b.customerSpriteRef, a.customerSpriteRef, b.customerSpriteRef], needed);
+        Assert.Empty(DialogueTree.GetExternalAssetDependencyList([new MinigameStoreDef()]));
     }
 
     [Fact]
