@@ -23,8 +23,19 @@ public class SceneGroup : Component, ISceneGroup
         set => CanvasGroupAlpha.SetAlphaImmediately(value);
     }
 
-    /// <summary>Draws this layer above the others; it also answers the message of that name sent up from inside.</summary>
-    public void MoveToTop() => Object.SetAsLastSibling();
+    /// <summary>
+    /// Draws this layer above the others; it also answers the message of that name sent up from inside. A layer whose
+    /// popup is open stays in front of one that comes up, so that a store or a line that moves on behind a question
+    /// never covers it; a layer that comes up for its own popup goes above them all.
+    /// </summary>
+    public void MoveToTop()
+    {
+        Object.SetAsLastSibling();
+        if (ConfirmPopup is { IsOpened: true } || Object.Parent is not { } parent)
+            return;
+        foreach (var asking in parent.Children.Select(c => c.GetComponent<SceneGroup>()).Where(g => g != this && g?.ConfirmPopup is { IsOpened: true }).ToList())
+            asking!.Object.SetAsLastSibling();
+    }
 
     public void StoreContext(SceneGroupSnapshot snapshot)
     {

@@ -128,8 +128,8 @@ public sealed class ConfirmPopup : Component, IDialogueActor
             else if (IsButtonActive(0))
                 view.TitleText.Text = DefaultOneButtonTitle;
         }
-        SendMessageUpwards("MoveToTop");
         CanvasGroupAlpha.TargetAlpha = 1;
+        SendMessageUpwards("MoveToTop");
     }
 
     bool IsButtonActive(int index) => index < view.ButtonList.Length && view.ButtonList[index] is { } b && b.Object.ActiveSelf;
