@@ -61,13 +61,15 @@ public sealed class GameRig : IDisposable
 
     /// <summary>
     /// Opens the first scene as the desktop host does and waits for the story scene to come up and the story to show
-    /// its first line (or its failure popup), so that nothing of the start is still under way.
+    /// its first line (or its failure popup, or whatever else the caller says the story may start with), so that
+    /// nothing of the start is still under way.
     /// </summary>
-    public Scene BootToDialog()
+    public Scene BootToDialog(Func<bool>? orStarted = null)
     {
         SceneManager.LoadAsync(GameBoot.FirstScene);
         StepUntil(() => SceneManager.ActiveScene?.Name == DialogScene.SceneName, "the story scene");
-        StepUntil(() => Vornix.Game.Dialogue.DialogInterface.Instance?.CurrentInfo is not null || Vornix.Game.Dialogue.DialogStarter.ShownFailureCode is not null, "the first line");
+        StepUntil(() => Vornix.Game.Dialogue.DialogInterface.Instance?.CurrentInfo is not null || Vornix.Game.Dialogue.DialogStarter.ShownFailureCode is not null
+            || orStarted?.Invoke() == true, "the first line");
         return SceneManager.ActiveScene!;
     }
 

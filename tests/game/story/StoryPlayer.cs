@@ -104,7 +104,7 @@ public sealed class StoryPlayer : IDisposable
     public static bool BoardWaits => CurrentNode is LinkMinigameNode { command: LinkMinigameNodeCommand.WaitForMatch };
 
     /// <summary>Whether a store shift is on: the store is open, or its popup asks something.</summary>
-    static bool InShift => StoreMinigame.Instance is { IsAlive: true } store && (store.IsStoreOpen || store.ConfirmPopup is { IsOpened: true });
+    public static bool InShift => StoreMinigame.Instance is { IsAlive: true } store && (store.IsStoreOpen || store.ConfirmPopup is { IsOpened: true });
 
     /// <summary>Whether the player serves every order in a shift; an idle one lets the gauge run out.</summary>
     public bool CarefulInShifts { get; set; } = true;
@@ -204,7 +204,8 @@ public sealed class StoryPlayer : IDisposable
     {
         if (shift is null)
         {
-            shift = new ShiftPlayer(shiftScreen, CarefulInShifts);
+            // A game started again in the middle of a shift may already show one of its lines.
+            shift = new ShiftPlayer(shiftScreen, CarefulInShifts, Loop?.CurrentInfo);
             Shifts++;
         }
         shift.Act();

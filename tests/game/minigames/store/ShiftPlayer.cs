@@ -44,10 +44,12 @@ sealed class ShiftPlayer : IDisposable
     readonly Dictionary<string, int> handed = [];
     bool idChecked;
 
-    public ShiftPlayer(IShiftScreen screen, bool careful)
+    /// <summary>A player who starts looking now; a line that the story already shows is the first thing gone on from.</summary>
+    public ShiftPlayer(IShiftScreen screen, bool careful, SubtitlesRequestInfo? shownLine = null)
     {
         this.screen = screen;
         this.careful = careful;
+        pendingLine = shownLine is { Continue: not null, statement: not null } ? shownLine : null;
         onRequest = r => pendingLine = r.Continue is not null && r.statement is not null ? r : pendingLine;
         DialogueTree.OnSubtitlesRequest += onRequest;
     }
