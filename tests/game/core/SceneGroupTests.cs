@@ -136,7 +136,7 @@ public sealed class SceneGroupTests
 
     /// <summary>
     /// A layer that comes up while another layer's popup asks something (a store opening behind a gem offer, a line
-    /// that goes on by itself) stays below it; a popup opened after it goes above both.
+    /// that goes on by itself) or while its menu is open stays below it; a popup opened after it goes above both.
     /// </summary>
     [Fact]
     public void A_layer_that_comes_up_leaves_an_open_popup_in_front()
@@ -168,5 +168,15 @@ public sealed class SceneGroupTests
         menuPopup.Popup.ClosePopup();
         dialog.MoveToTop();
         Assert.Same(dialog, root.TopSceneGroup);
+
+        // The menu that the player opened holds its layer in front in the same way, until it closes.
+        var menuOpen = true;
+        menu.HoldsOpen = () => menuOpen;
+        menu.MoveToTop();
+        store.MoveToTop();
+        Assert.Same(menu, root.TopSceneGroup);
+        menuOpen = false;
+        store.MoveToTop();
+        Assert.Same(store, root.TopSceneGroup);
     }
 }
