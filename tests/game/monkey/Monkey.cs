@@ -101,7 +101,8 @@ sealed class Monkey : IDisposable
 
     string Describe(string what) =>
         $"Monkey seed {seed} (start {StartPoint}, {Actions} actions, {starts} starts, language {language}): {what}\n" +
-        $"Last actions: {string.Join(" | ", journal.TakeLast(25))}";
+        $"Last actions: {string.Join(" | ", journal.TakeLast(25))}\n" +
+        $"To repeat it: {MonkeyTests.FirstSeedVariable}={seed} {MonkeyTests.SeedsVariable}=1 {MonkeyTests.ActionsVariable}={Math.Max(Actions, 1)}";
 
     int Choose(int count) => random.Next(count);
 
