@@ -54,7 +54,11 @@ public sealed partial class Menu
         }
         catch (Exception e)
         {
-            Log.Exception(e, this);
+            // A deployment without a report server is told so; it is no fault of the game's.
+            if (e is NotSupportedException)
+                Log.Warning(e.Message, this);
+            else
+                Log.Exception(e, this);
             popup.OpenConfirmPopup(LocalizedTextUtil.Localized(ReportFailedKey, e.Message), popup.ClosePopup);
         }
     }

@@ -23,8 +23,27 @@ public class SceneGroup : Component, ISceneGroup
         set => CanvasGroupAlpha.SetAlphaImmediately(value);
     }
 
-    /// <summary>Draws this layer above the others; it also answers the message of that name sent up from inside.</summary>
-    public void MoveToTop() => Object.SetAsLastSibling();
+    /// <summary>
+    /// Whether the layer holds open something else that the player must close, such as the menu or the diary; the scene
+    /// that lays the layers out says what. Like an open popup, it keeps the layer in front of one that comes up.
+    /// </summary>
+    public Func<bool>? HoldsOpen { get; set; }
+
+    bool KeptInFront => ConfirmPopup is { IsOpened: true } || HoldsOpen?.Invoke() == true;
+
+    /// <summary>
+    /// Draws this layer above the others; it also answers the message of that name sent up from inside. A layer whose
+    /// popup, menu or diary is open stays in front of one that comes up, so that a store or a line that moves on behind
+    /// it never covers it; a layer that comes up with something of its own open goes above them all.
+    /// </summary>
+    public void MoveToTop()
+    {
+        Object.SetAsLastSibling();
+        if (KeptInFront || Object.Parent is not { } parent)
+            return;
+        foreach (var open in parent.Children.Select(c => c.GetComponent<SceneGroup>()).Where(g => g != this && g is { KeptInFront: true }).ToList())
+            open!.Object.SetAsLastSibling();
+    }
 
     public void StoreContext(SceneGroupSnapshot snapshot)
     {

@@ -133,4 +133,50 @@ public sealed class SceneGroupTests
         Assert.Same(dialog, root.TopSceneGroup);
         Assert.True(root.IsAnyConfirmPopupOpened);
     }
+
+    /// <summary>
+    /// A layer that comes up while another layer's popup asks something (a store opening behind a gem offer, a line
+    /// that goes on by itself) or while its menu is open stays below it; a popup opened after it goes above both.
+    /// </summary>
+    [Fact]
+    public void A_layer_that_comes_up_leaves_an_open_popup_in_front()
+    {
+        using var rig = new CoreRig();
+        MenuState.Instance = new FakeMenu();
+        Data.Instance = CoreRig.DataWith(new DataSet { StrKoData = CoreRig.Table(("확인", "확인")) });
+        var menuPopup = new PopupRig();
+        var storePopup = new PopupRig();
+        var dialog = Layer(RootCanvas.DialogSceneGroupName, out var dialogObject);
+        var menu = Layer(RootCanvas.MenuSceneGroupName, out var menuObject, menuPopup.Popup);
+        var store = Layer(RootCanvas.StoreSceneGroupName, out var storeObject, storePopup.Popup);
+        menuObject.Children.Add(menuPopup.Object);
+        storeObject.Children.Add(storePopup.Object);
+        var root = new RootCanvas { SceneGroupList = [dialog, menu, store] };
+        rig.Load(new SceneObject("Data") { Components = { Data.Instance } }, new SceneObject("Root Canvas") { Components = { new Canvas(), root }, Children = { dialogObject, menuObject, storeObject } });
+
+        menuPopup.Popup.OpenConfirmPopup("Watch a video?", null);
+        store.MoveToTop();
+        dialog.MoveToTop();
+        Assert.Same(menu, root.TopSceneGroup);
+
+        storePopup.Popup.OpenConfirmPopup("Skip the shift?", null);
+        Assert.Same(store, root.TopSceneGroup);
+        dialog.MoveToTop();
+        Assert.Equal([RootCanvas.DialogSceneGroupName, RootCanvas.MenuSceneGroupName, RootCanvas.StoreSceneGroupName], root.Object.Children.Select(c => c.Name));
+
+        storePopup.Popup.ClosePopup();
+        menuPopup.Popup.ClosePopup();
+        dialog.MoveToTop();
+        Assert.Same(dialog, root.TopSceneGroup);
+
+        // The menu that the player opened holds its layer in front in the same way, until it closes.
+        var menuOpen = true;
+        menu.HoldsOpen = () => menuOpen;
+        menu.MoveToTop();
+        store.MoveToTop();
+        Assert.Same(menu, root.TopSceneGroup);
+        menuOpen = false;
+        store.MoveToTop();
+        Assert.Same(store, root.TopSceneGroup);
+    }
 }

@@ -34,6 +34,24 @@ public sealed class BackKeyTests
         Assert.False(rig.Host.QuitRequested);
     }
 
+    /// <summary>The popup of the quit question, opened again by the story for a question of its own, is not closed by the key.</summary>
+    [Fact]
+    public void A_second_escape_leaves_a_question_that_has_since_taken_over_the_popup()
+    {
+        using var rig = new MenuRig("en");
+        var sent = 0;
+        MenuNeighbours.MoveToBackground = () => sent++;
+        rig.Press(KeyCode.Escape);
+        rig.MenuPopup.OpenConfirmPopup("Which cup?", null);
+        rig.Seconds(0.5f);
+
+        rig.Press(KeyCode.Escape);
+
+        Assert.True(rig.MenuPopup.IsOpened);
+        Assert.Equal("Which cup?", rig.MenuPopup.View.MessageText.Text);
+        Assert.Equal(1, sent);
+    }
+
     [Fact]
     public void Yes_quits_after_saving()
     {

@@ -50,6 +50,28 @@ public sealed class MenuServicesTests
             Assert.Equal(toast, rig.MenuToast.Text.Text);
     }
 
+    /// <summary>
+    /// The report of a deployment without a report server (the cloud says so by refusing) tells the player and logs
+    /// no error; a report that fails on the way logs its exception.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "No server is set up to receive it.", LogLevel.Warning)]
+    [InlineData(true, "The line dropped.", LogLevel.Error)]
+    public void The_problem_report_says_why_it_was_not_sent(bool fails, string reason, LogLevel level)
+    {
+        using var rig = new MenuRig("en");
+        if (fails)
+            rig.ExpectedErrors.Add(reason);
+        Vornix.Game.Platform.PlatformDevice.IsInternetReachable = () => true;
+        MenuNeighbours.ReportSaveData = () => fails ? throw new IOException(reason) : throw new NotSupportedException(reason);
+
+        rig.Menu.ExecuteReportSaveData();
+        rig.Seconds(1);
+
+        Assert.EndsWith(reason, rig.MenuPopup.View.MessageText.Text);
+        Assert.Equal(level, rig.Logged.Last(e => e.Message.Contains(reason) || e.Exception?.Message == reason).Level);
+    }
+
     [Fact]
     public void Taking_more_free_gems_than_held_explains_gems_first_and_leaves_the_count()
     {

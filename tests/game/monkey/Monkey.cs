@@ -22,8 +22,13 @@ namespace Vornix.Game.Tests.Monkey;
 /// </summary>
 sealed class Monkey : IDisposable
 {
-    /// <summary>The chapter's trees that a start may begin at: the chapter itself and each of its days.</summary>
-    static readonly string[] startTrees = ["chapter1", "day1", "day2", "day3", "day4", "day5"];
+    /// <summary>The chapters, each of which a start may enter at the beginning of any of its days.</summary>
+    static readonly string[] chapters = ["chapter1", "chapter2"];
+
+    /// <summary>Each chapter's days: the sub-tree nodes of its main line, by the name of the day they run.</summary>
+    static readonly Lazy<(string Chapter, string Day, string Uid)[]> days = new(() =>
+        [.. chapters.SelectMany(c => ShippedStory.MainLine(ShippedStory.Tree(c)).OfType<SubDialogueTree>()
+            .Select(d => (c, ShippedStory.TreeNameOf(d), d.UID)))]);
 
     static readonly string[] languages = ["ko", "en", "es"];
 
@@ -52,10 +57,13 @@ sealed class Monkey : IDisposable
         this.seed = seed;
         random = new Random(seed);
         language = languages[random.Next(languages.Length)];
-        StartTree = startTrees[random.Next(startTrees.Length)];
+        startDay = days.Value[random.Next(days.Value.Length)];
     }
 
-    public string StartTree { get; }
+    readonly (string Chapter, string Day, string Uid) startDay;
+
+    /// <summary>Where the run began: a chapter and the day it was entered at.</summary>
+    public string StartPoint => $"{startDay.Chapter} at {startDay.Day}";
 
     public int Actions { get; private set; }
 
@@ -70,8 +78,8 @@ sealed class Monkey : IDisposable
     {
         try
         {
-            Start(StoryAssetKey(StartTree));
-            // Points all over the story: an ordinary player reads a stretch of the start tree first.
+            Start(startDay);
+            // Points all over the story: an ordinary player reads a stretch of the day first.
             player!.ReadUntil(() => false, Choose, maxSteps: random.Next(0, 120));
             Check("the warm-up");
             while (Actions < actions)
@@ -91,11 +99,10 @@ sealed class Monkey : IDisposable
         }
     }
 
-    static string StoryAssetKey(string tree) => DialogStarter.StoryAssetFolder + tree;
-
     string Describe(string what) =>
-        $"Monkey seed {seed} (start {StartTree}, {Actions} actions, {starts} starts, language {language}): {what}\n" +
-        $"Last actions: {string.Join(" | ", journal.TakeLast(25))}";
+        $"Monkey seed {seed} (start {StartPoint}, {Actions} actions, {starts} starts, language {language}): {what}\n" +
+        $"Last actions: {string.Join(" | ", journal.TakeLast(25))}\n" +
+        $"To repeat it: {MonkeyTests.FirstSeedVariable}={seed} {MonkeyTests.SeedsVariable}=1 {MonkeyTests.ActionsVariable}={Math.Max(Actions, 1)}";
 
     int Choose(int count) => random.Next(count);
 
@@ -108,34 +115,37 @@ sealed class Monkey : IDisposable
 
     // ---- starts and quits ----
 
-    /// <summary>Starts the program on the data folder as a new process would, optionally at a chapter's tree.</summary>
-    void Start(string? startTree = null)
+    /// <summary>
+    /// Starts the program on the data folder as a new process would; given a day, the save first says that the story
+    /// stands at that day's node of its chapter, as a save made when the day began does.
+    /// </summary>
+    void Start((string Chapter, string Day, string Uid)? at = null, int width = 1280, int height = 640)
     {
         ResetProcess();
         starts++;
-        LastSize(out var width, out var height);
         game = new GameRig(width, height, language, dataFolder: folder);
         // The monkey judges the log itself, after each burst; the rig's own check at the end would repeat it without the seed.
         Game.ExpectedErrors.Add("");
         CloudServices.Current = cloud.Wrap(CloudServices.FromSettings(GameSettings.Current, folder));
-        if (startTree is not null)
-            DialogStarter.ModifyStartDialogTree(startTree);
-        Game.BootToDialog();
+        if (at is { } day)
+        {
+            var data = SaveFileUtil.LoadOrCreateSaveData(SaveLoadManager.SaveDataPath);
+            SaveFileUtil.SetRootDialogTreeNameForce(DialogStarter.StoryAssetFolder + day.Chapter, data);
+            data.lastStacktrace!.dialogTreeNodeUidStack = [day.Uid];
+            SaveFileUtil.WriteSaveData(SaveLoadManager.SaveDataPath, data);
+        }
+        // A start in the middle of a shift opens the store, or asks in its popup, rather than showing a line.
+        Game.BootToDialog(() => StoryPlayer.InShift);
         player = new StoryPlayer(Game, language);
     }
 
-    void LastSize(out int width, out int height)
-    {
-        width = game?.Host.Width ?? 1280;
-        height = game?.Host.Height ?? 640;
-    }
-
-    /// <summary>Quits as the desktop loop does, keeps what was logged, and starts again.</summary>
+    /// <summary>Quits as the desktop loop does, keeps what was logged, and starts again in a window of the same size.</summary>
     void QuitAndRestart()
     {
+        var (width, height) = (Host.Width, Host.Height);
         Host.Runtime.Quit();
         Close();
-        Start();
+        Start(width: width, height: height);
     }
 
     void Close()
@@ -291,10 +301,21 @@ sealed class Monkey : IDisposable
         Note(cloud.Failing ? "the services fail" : "the services answer");
     }
 
-    /// <summary>Picks a language in the settings, when the menu is there to pick it in, and lets the game restart.</summary>
+    /// <summary>
+    /// Picks a language in the settings when a finger can reach the menu's choice of language, and lets the game
+    /// restart; while the menu is closed, a tap on its button opens it first.
+    /// </summary>
     void ChangeLanguage()
     {
         if (SceneManager.FindFirst<Menu>() is not { } menu || menu.languageDropdown.Options.Count == 0)
+            return;
+        if (!menu.IsOpen && SceneManager.FindAll<Button>().FirstOrDefault(b => b.Object.Name == "Menu Button" && Reachable(b.Object)) is { } open)
+        {
+            Note("open the menu");
+            Game.Tap(open.Object);
+            Game.StepSeconds(0.5f);
+        }
+        if (!Reachable(menu.languageDropdown.Object))
             return;
         var code = random.Next(menu.languageDropdown.Options.Count);
         Note($"language {code}");
@@ -342,9 +363,22 @@ sealed class Monkey : IDisposable
         var root = DialogueTreeController.instance?.graph;
         var node = root is null ? null : root.GetCurrentNodeIncludingSubGraphsNode(root.currentNode, out _);
         var popups = SceneManager.FindAll<ConfirmPopup>().Where(p => p.IsOpened).Select(p => $"{p.Object.Name} \"{p.View.MessageText.Text}\"");
+        var loop = DialogInterface.Instance;
+        var crosses = SceneManager.FindAll<Button>().Where(b => b.Object.Name == "Close" && b.Object.ActiveInHierarchy)
+            .Select(b => $"{b.Object.Parent?.Name} {b.IsInteractable()} hits {PathOf(ScreenTaps.HitAtCentre(b.Object))}");
         return $"On \"{StoryPlayer.Line}\" in scene {SceneManager.ActiveScene?.Name}, node {node?.GetType().Name} \"{(node as MyStatementNode)?.statement?.text}\", " +
-            $"story runs {StoryPlayer.StoryRuns}, waits {DialogInterface.Instance?.ShouldWait}, menu open {SceneManager.FindFirst<Menu>()?.IsOpen}, " +
-            $"popups [{string.Join(", ", popups)}], window {Host.Width}x{Host.Height}, crosses [{string.Join(", ", SceneManager.FindAll<Button>().Where(b => b.Object.Name == "Close" && b.Object.ActiveInHierarchy).Select(b => $"{b.Object.Parent?.Name} {b.IsInteractable()} {HitAt(b.Object)?.Name}"))}].";
+            $"story runs {StoryPlayer.StoryRuns}, waits {loop?.ShouldWait}, loading {DialogueTreeController.instance?.LoadingLock}, can go on {loop?.CanInteractContinueDialog}, " +
+            $"the story's tap hits {PathOf(EventSystem.Raycast(new Vector2(Host.Width / 2f, Host.Height * 2 / 3f)).hit)}, menu open {SceneManager.FindFirst<Menu>()?.IsOpen}, " +
+            $"popups [{string.Join(", ", popups)}], window {Host.Width}x{Host.Height}, crosses [{string.Join(", ", crosses)}].";
+    }
+
+    /// <summary>An object's place in the tree, from its root canvas down.</summary>
+    static string PathOf(SceneObject? o)
+    {
+        var names = new List<string>();
+        for (; o is not null; o = o.Parent)
+            names.Insert(0, o.Name);
+        return string.Join("/", names);
     }
 
     public const string PicturesVariable = "VORNIX_MONKEY_PICTURES";
@@ -407,30 +441,9 @@ sealed class Monkey : IDisposable
         return false;
     }
 
-    /// <summary>Whether a tap on the middle of the object reaches it.</summary>
-    bool Reachable(SceneObject target)
-    {
-        if (!target.ActiveInHierarchy || target.GetComponent<Selectable>() is { } s && !s.IsInteractable())
-            return false;
-        for (var o = HitAt(target); o is not null; o = o.Parent)
-            if (o == target)
-                return true;
-        return false;
-    }
-
-    /// <summary>What a tap on the middle of the object hits.</summary>
-    SceneObject? HitAt(SceneObject target)
-    {
-        var canvas = target.GetComponentInParent<Canvas>();
-        if (canvas is null)
-            return null;
-        var root = canvas;
-        for (var c = canvas.Object.Parent?.GetComponentInParent<Canvas>(); c is not null; c = c.Object.Parent?.GetComponentInParent<Canvas>())
-            root = c;
-        var corners = target.Rect.WorldCorners();
-        var screen = root.WorldToScreen((corners[0] + corners[2]) / 2);
-        return EventSystem.Raycast(new Vector2(screen.X, Host.Height - screen.Y)).hit;
-    }
+    /// <summary>Whether a tap on the middle of the object, a control that takes taps, reaches it.</summary>
+    static bool Reachable(SceneObject target) =>
+        target.ActiveInHierarchy && (target.GetComponent<Selectable>() is not { } s || s.IsInteractable()) && ScreenTaps.Reaches(target);
 
     void AssertSaveLoads(string when)
     {

@@ -15,10 +15,8 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     public const string ActionsVariable = "VORNIX_MONKEY_ACTIONS";
     public const string FirstSeedVariable = "VORNIX_MONKEY_FIRST_SEED";
 
-    /// <summary>Held back: every seed still ends with the ordinary player unable to close an overlay (the backlog, the
-    /// diary, the gift popups) by a tap that reaches its cross, and whether that is the player's aim or the game's
-    /// buttons is not yet settled.</summary>
-    [Theory(Skip = "The ordinary player cannot yet close every overlay by a tap that reaches it.")]
+    /// <summary>A few seeds that between them start in both chapters and run into a shift.</summary>
+    [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
@@ -51,6 +49,6 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     {
         using var monkey = new Monkey(seed);
         monkey.Run(actions);
-        output.WriteLine($"seed {seed}: from {monkey.StartTree}, {monkey.Actions} actions, {monkey.Checks} checks");
+        output.WriteLine($"seed {seed}: from {monkey.StartPoint}, {monkey.Actions} actions, {monkey.Checks} checks");
     }
 }

@@ -9,13 +9,30 @@ public static class ScreenTaps
     /// <summary>Clicks the centre of the object's rectangle, in window pixels.</summary>
     public static void Tap(this GameRig game, SceneObject target)
     {
+        var screen = Centre(target);
+        game.Host.Click(new Vector2(screen.X, game.Host.Height - screen.Y));
+    }
+
+    /// <summary>What a tap on the centre of the object hits: the object itself or a part of it when nothing covers it.</summary>
+    public static SceneObject? HitAtCentre(SceneObject target) => EventSystem.Raycast(Centre(target)).hit;
+
+    /// <summary>Whether a tap on the centre of the object reaches it.</summary>
+    public static bool Reaches(SceneObject target)
+    {
+        for (var o = HitAtCentre(target); o is not null; o = o.Parent)
+            if (o == target)
+                return true;
+        return false;
+    }
+
+    /// <summary>The centre of the object's rectangle on the screen, in pixels from the bottom left.</summary>
+    static Vector2 Centre(SceneObject target)
+    {
         var canvas = target.GetComponentInParent<Canvas>() ?? throw new InvalidOperationException($"'{target.Name}' is on no canvas.");
         var root = canvas;
         for (var c = canvas.Object.Parent?.GetComponentInParent<Canvas>(); c is not null; c = c.Object.Parent?.GetComponentInParent<Canvas>())
             root = c;
         var corners = target.Rect.WorldCorners();
-        var centre = (corners[0] + corners[2]) / 2;
-        var screen = root.WorldToScreen(centre);
-        game.Host.Click(new Vector2(screen.X, game.Host.Height - screen.Y));
+        return root.WorldToScreen((corners[0] + corners[2]) / 2);
     }
 }

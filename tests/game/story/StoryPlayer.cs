@@ -236,7 +236,8 @@ public sealed class StoryPlayer : IDisposable
     {
         if (shift is null)
         {
-            shift = new ShiftPlayer(shiftScreen, CarefulInShifts);
+            // A game started again in the middle of a shift may already show one of its lines.
+            shift = new ShiftPlayer(shiftScreen, CarefulInShifts, Loop?.CurrentInfo);
             Shifts++;
         }
         shift.Act();
@@ -377,7 +378,6 @@ public sealed class StoryPlayer : IDisposable
     }
 }
 
-/// <summary>The store's screen inside the whole game, as a shift that the story opens shows it.</summary>
 /// <summary>The store of the story scene as a shift player sees it, in whichever game is running now.</summary>
 sealed class GameShiftScreen(Func<GameRig> game) : IShiftScreen
 {
@@ -397,5 +397,14 @@ sealed class GameShiftScreen(Func<GameRig> game) : IShiftScreen
     {
         for (var t = 0f; t < seconds; t += frame)
             game().Step(frame);
+    }
+
+    /// <summary>A tap on the story's next button while the line is on screen; a line no longer there is done with.</summary>
+    public bool GoOn(SubtitlesRequestInfo line)
+    {
+        if (!ReferenceEquals(StoryPlayer.Loop?.CurrentInfo, line))
+            return true;
+        Tap(StoryPlayer.Loop!.DialogNextButton.Object);
+        return !ReferenceEquals(StoryPlayer.Loop?.CurrentInfo, line);
     }
 }

@@ -118,9 +118,13 @@ public sealed class ConfirmPopup : Component, IDialogueActor
 
     public ConfirmPopup SetCancelActionToClose() => SetButtonAction(1, ClosePopup);
 
+    /// <summary>How many times the popup has been opened; whoever opened it can tell its own content from a later one.</summary>
+    public int Openings { get; private set; }
+
     /// <summary>Fades the popup in on top of the other layers, with a default title when it has none.</summary>
     public void OpenPopup()
     {
+        Openings++;
         if (string.IsNullOrEmpty(view.TitleText.Text))
         {
             if (IsButtonActive(0) && IsButtonActive(1))
@@ -128,8 +132,8 @@ public sealed class ConfirmPopup : Component, IDialogueActor
             else if (IsButtonActive(0))
                 view.TitleText.Text = DefaultOneButtonTitle;
         }
-        SendMessageUpwards("MoveToTop");
         CanvasGroupAlpha.TargetAlpha = 1;
+        SendMessageUpwards("MoveToTop");
     }
 
     bool IsButtonActive(int index) => index < view.ButtonList.Length && view.ButtonList[index] is { } b && b.Object.ActiveSelf;

@@ -18,6 +18,9 @@ public sealed class BackButtonHandler : Component
     readonly Stack<Action> stack = new();
     ConfirmPopup? quitQuestion;
 
+    /// <summary>The opening of <see cref="quitQuestion"/>'s popup that shows the question.</summary>
+    int quitOpening;
+
     /// <summary>Declared for screens that may want the handler; nothing sets it.</summary>
     public static BackButtonHandler? Instance { get; set; }
 
@@ -51,13 +54,15 @@ public sealed class BackButtonHandler : Component
 
     public void SuspendByQuitIfAndroid()
     {
-        if (quitQuestion is { IsOpened: true } open)
+        // A second press answers the question it raised: stay. The popup may since have been opened again for
+        // something else, such as the story's own question, which the key then leaves alone.
+        if (quitQuestion is { IsOpened: true } open && open.Openings == quitOpening)
         {
-            // A second press answers the question it raised: stay.
             open.ClosePopup();
             quitQuestion = null;
             return;
         }
+        quitQuestion = null;
         if (rootCanvas.IsAnyConfirmPopupOpened)
         {
             SuspendByMoveTaskToBackIfAndroid();
@@ -68,7 +73,7 @@ public sealed class BackButtonHandler : Component
         var storeOpen = StoreMinigameStatus.Instance?.IsStoreOpen == true;
         var message = LocalizedTextUtil.Localized(QuitQuestionKey) + "\n" + LocalizedTextUtil.Localized(storeOpen ? StoreRestartsKey : ResumeHereKey);
         popup.OpenYesNoPopup(message, QuitApplication, popup.ClosePopup);
-        quitQuestion = popup;
+        (quitQuestion, quitOpening) = (popup, popup.Openings);
     }
 
     void QuitApplication()

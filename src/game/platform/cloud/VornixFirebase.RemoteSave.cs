@@ -91,12 +91,13 @@ public sealed partial class VornixFirebase
 
     /// <summary>
     /// Sends the summary of the current save for a problem report. Without the hosted database nothing is sent and
-    /// the report says so; a database that does not answer in time fails the report, so its popup has a way out.
+    /// the report says so, as a deployment that does not offer it rather than a failure; a database that does not
+    /// answer in time fails the report, so its popup has a way out.
     /// </summary>
     public async Task ReportSaveData()
     {
         if (!Services.IsHosted)
-            throw new InvalidOperationException(LocalizedTextUtil.Localized(CloudTexts.ReportNotSetUp));
+            throw new NotSupportedException(LocalizedTextUtil.Localized(CloudTexts.ReportNotSetUp));
         var data = SaveLoadManager.Instance?.saveData ?? throw new InvalidOperationException("There is no save to report.");
         var database = dbRootRef ?? throw new InvalidOperationException("'dbRootRef' is null!");
         if (string.IsNullOrEmpty(userId))

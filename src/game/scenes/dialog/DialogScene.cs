@@ -71,6 +71,10 @@ public sealed class DialogScene : SceneDefinition
             parent.Children.Add(part);
         }
         menu.MenuToggle.OnTurnOn.AddListener(layers.Menu.Group.MoveToTop);
+        // A shift's customers or a line moving on bring their layers up; the menu, the settings or the diary that the
+        // player opened stays over them until it is closed.
+        layers.Menu.Group.HoldsOpen = () => menu.Menu.IsOpen || menu.ConfigPopup.IsOpen;
+        layers.Diary.Group.HoldsOpen = () => diary.CanvasGroupAlpha.TargetAlpha > 0 && !diary.OpenedByNode;
         var services = ServicesLayer.Build(layers.Menu.Group);
         // The gem indicator and the objectives drawer give way to a minigame in play; the menu's buttons stay.
         var giveWay = new CanvasGroup();

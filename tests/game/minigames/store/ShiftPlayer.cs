@@ -20,13 +20,16 @@ interface IShiftScreen
 
     /// <summary>Steps frames of the given length until the seconds have passed.</summary>
     void Seconds(float seconds, float frame);
+
+    /// <summary>Goes on from a line of the shift as this screen lets a player; whether the line is done with.</summary>
+    bool GoOn(SubtitlesRequestInfo line);
 }
 
 /// <summary>
 /// A player of the store who reads only the screen — the open popup's title, the customer's balloon and next button,
 /// the till's labels and arrows, the ID button — and answers with taps through the window, at most one every half second. A
 /// careful player serves every order; an idle one only answers popups and lines, and lets the gauge run out. Story
-/// lines are gone on from as the story's next button would.
+/// lines are gone on from as the screen allows.
 /// </summary>
 sealed class ShiftPlayer : IDisposable
 {
@@ -44,10 +47,12 @@ sealed class ShiftPlayer : IDisposable
     readonly Dictionary<string, int> handed = [];
     bool idChecked;
 
-    public ShiftPlayer(IShiftScreen screen, bool careful)
+    /// <summary>A player who starts looking now; a line that the story already shows is the first thing gone on from.</summary>
+    public ShiftPlayer(IShiftScreen screen, bool careful, SubtitlesRequestInfo? shownLine = null)
     {
         this.screen = screen;
         this.careful = careful;
+        pendingLine = shownLine is { Continue: not null, statement: not null } ? shownLine : null;
         onRequest = r => pendingLine = r.Continue is not null && r.statement is not null ? r : pendingLine;
         DialogueTree.OnSubtitlesRequest += onRequest;
     }
@@ -79,8 +84,8 @@ sealed class ShiftPlayer : IDisposable
         }
         if (pendingLine is { } line)
         {
-            pendingLine = null;
-            line.Continue!();
+            if (screen.GoOn(line))
+                pendingLine = null;
             return true;
         }
         if (screen.Controller.LastCustomerGroupPivot is not { InTransition: false } pivot)

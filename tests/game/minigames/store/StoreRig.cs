@@ -76,6 +76,13 @@ sealed class StoreRig : IShiftScreen, IDisposable
     StoreItemInterfaceButtonGroup IShiftScreen.Buttons => Store.Buttons;
     StoreItemFinalConfirmButton IShiftScreen.Confirm => Store.Confirm;
     AgeCheckButton IShiftScreen.AgeCheck => Store.AgeCheck;
+
+    /// <summary>The rig has no story screen to show a line on: a line is gone on from as its next button would.</summary>
+    bool IShiftScreen.GoOn(SubtitlesRequestInfo line)
+    {
+        line.Continue!();
+        return true;
+    }
     public SceneObject Root { get; }
     public List<string> ExpectedErrors => core.ExpectedErrors;
     public IEnumerable<string> Errors => core.Errors;

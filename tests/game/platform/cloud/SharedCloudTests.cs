@@ -98,7 +98,7 @@ public sealed class SharedCloudTests : IDisposable
         using var game = new CloudRig(Path.Combine(root, "device"), Settings);
         game.StartDialog();
 
-        var failure = Assert.Throws<InvalidOperationException>(() => game.Await(() => game.Cloud!.ReportSaveData()));
+        var failure = Assert.Throws<NotSupportedException>(() => game.Await(() => game.Cloud!.ReportSaveData()));
 
         Assert.Equal("제출할 서버가 설정되지 않았습니다.", failure.Message);
         Assert.False(Directory.Exists(Path.Combine(Shared, CloudServices.DatabaseFolderName, VornixFirebase.ReportsNode)));
