@@ -67,6 +67,22 @@ public sealed class TreeLoadingTests : IDisposable
     }
 
     [Fact]
+    public void The_pictures_needed_are_those_of_each_node_own_actor_and_of_the_staged_and_switched_actors()
+    {
+        var portraits = new[] { "Tamsi", "Owner", "Jun", "Guest", "Granny", "Mom", "Nobody" }.ToDictionary(n => n, n => Actor(n, rig.Thing("portraits/" + n)).PortraitRef);
+        var couple = new CoupleActorNode { actorName1 = "Tamsi", actorName2 = "Owner" };
+        var trio = new TrioActorNode { actorName1 = "Owner", actorName2 = "Jun", actorName3 = "Tamsi" };
+        var switched = new ActorSwitchNode();
+        switched.fromActor.actorName = "Guest";
+        switched.toActor.actorName = "Granny";
+        var diary = new DiaryNode { actorName = "Mom" };
+
+        var refs = DialogueTree.GetActorAssetRefList(rig.Controller, Chain(couple, trio, switched, diary, new BackgroundNode()));
+
+        Assert.Equal(new[] { "Tamsi", "Owner", "Jun", "Guest", "Granny", "Mom" }.Select(n => portraits[n]), refs);
+    }
+
+    [Fact]
     public void A_reference_already_in_the_cache_is_not_loaded_again_and_the_single_form_lands_in_the_cache()
     {
         var thing = rig.Thing("thing");

@@ -12,8 +12,6 @@ public sealed class ActorPositionNode : BaseDTNode
 
     public ActorPositionData[] actorPositionDataList = new ActorPositionData[NewEntryCount];
 
-    public override IEnumerable<string> GetDependentActorNameList() => [];
-
     /// <summary>An entry's actor: the tree parameter's name when its identifier finds one, else the stored name.</summary>
     public string? GetActorName(int index)
     {

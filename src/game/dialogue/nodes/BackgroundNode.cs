@@ -28,8 +28,6 @@ public sealed class BackgroundNode : BaseDTNode, IDialogueNodeContinuable
     [JsonIgnore]
     public AssetReference? SpriteRef => spriteRef;
 
-    public override IEnumerable<string> GetDependentActorNameList() => [];
-
     protected override Status OnExecute(Component? agent, Blackboard blackboard)
     {
         var statement = new BackgroundStatement(spriteRef, hideBackgroundDialog, hideDialog, hidePortrait, fadeIn, fadeInDuration,

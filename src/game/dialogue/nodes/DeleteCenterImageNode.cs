@@ -15,8 +15,6 @@ public sealed class DeleteCenterImageNode : BaseDTNode, IDialogueNodeContinuable
     public bool autoNext;
     public AssetReference? centerImageSpriteRef;
 
-    public override IEnumerable<string> GetDependentActorNameList() => [];
-
     protected override Status OnExecute(Component? agent, Blackboard blackboard)
     {
         Action callback = autoNext ? () => { } : () => OnStatementFinish(agent, 0);

@@ -24,8 +24,6 @@ public sealed class DiaryNode : BaseDTNode, IDialogueNodeContinuable
 
     public int DailyIndex => Math.Clamp(diaryDay - 1, 0, DayCount - 1);
 
-    public override IEnumerable<string> GetDependentActorNameList() => [];
-
     protected override Status OnExecute(Component? agent, Blackboard blackboard)
     {
         var diary = StoryScreen.DiaryCanvas.Instance;
