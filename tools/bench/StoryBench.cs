@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Vornix.Engine;
 using Vornix.Engine.Graphs;
@@ -123,12 +124,17 @@ public sealed class StoryBench : IDisposable
         host.Runtime.Draw(screen.Canvas);
     }
 
-    /// <summary>Resident memory and managed heap in megabytes, after a full collection.</summary>
+    /// <summary>
+    /// Resident memory and managed heap in megabytes, after a full collection; on Linux the native heap first gives
+    /// back what it holds free, or the figure would swing by a hundred megabytes with what it happens to keep.
+    /// </summary>
     static (double Resident, double Managed) Memory()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
+        if (OperatingSystem.IsLinux())
+            _ = malloc_trim(0);
         using var process = Process.GetCurrentProcess();
         const double Megabyte = 1024 * 1024;
         return (process.WorkingSet64 / Megabyte, GC.GetTotalMemory(forceFullCollection: true) / Megabyte);
@@ -260,6 +266,9 @@ public sealed class StoryBench : IDisposable
         if (!condition())
             throw new InvalidOperationException("The story did not start.");
     }
+
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    static extern int malloc_trim(nuint pad);
 
     public void Dispose()
     {
