@@ -17,6 +17,9 @@ public sealed unsafe class GameLoop(Runtime runtime, DesktopHost host, SdlWindow
     readonly Stopwatch clock = Stopwatch.StartNew();
     bool focused = true, minimized, exposed = true, quitting;
 
+    /// <summary>Called after each picture is shown.</summary>
+    public Action? Presented { get; set; }
+
     /// <summary>Runs until the window closes, a signal arrives or the game asks to quit.</summary>
     public void Run()
     {
@@ -39,6 +42,7 @@ public sealed unsafe class GameLoop(Runtime runtime, DesktopHost host, SdlWindow
             {
                 window.Present(runtime.Draw);
                 exposed = false;
+                Presented?.Invoke();
             }
         }
         runtime.Quit();

@@ -1,8 +1,10 @@
+using System.Diagnostics;
 using System.Reflection;
 using SDL;
 using SkiaSharp;
 using Vornix.Engine;
 using Vornix.Game.Core;
+using Vornix.Game.Dialogue;
 using Vornix.Game.Menus;
 using Vornix.Game.Scenes;
 using static SDL.SDL3;
@@ -86,7 +88,10 @@ public static class Program
             if (scene is not null)
                 SceneManager.LoadAsync(scene);
             _ = AppMetaInfo.LoadAsync();
-            new GameLoop(runtime, host, window, signals).Run();
+            var loop = new GameLoop(runtime, host, window, signals);
+            if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable(FirstLineVariable)))
+                loop.Presented = LogFirstLine();
+            loop.Run();
             host.Attach(null);
         }
         finally
@@ -94,6 +99,22 @@ public static class Program
             SDL_Quit();
         }
         return contentFailure is null ? ExitCodes.Success : Fail(contentFailure, ExitCodes.BrokenContent);
+    }
+
+    /// <summary>When set, the log notes the moment the first story line reaches the screen, to time the start.</summary>
+    public const string FirstLineVariable = "VORNIX_LOG_FIRST_LINE";
+
+    static Action LogFirstLine()
+    {
+        var logged = false;
+        return () =>
+        {
+            if (logged || DialogInterface.Instance?.CurrentInfo is null)
+                return;
+            logged = true;
+            var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            Log.Info(FormattableString.Invariant($"First story line on screen, {since.TotalMilliseconds:0} ms after the program started."));
+        };
     }
 
     /// <summary>The content folder beside the program, made by the build.</summary>
@@ -141,6 +162,9 @@ public static class Program
         // The loop turns signals into a clean quit itself.
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_APP_NAME, "Vornix");
+        // The picture is drawn on the processor into the window's own pixels. Handing them to a renderer first costs a
+        // texture upload each frame, and where the only OpenGL is a software one it costs more than the drawing itself.
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         if (!HasDisplay())
             throw NoDisplay("neither DISPLAY nor WAYLAND_DISPLAY is set");
         // Without a Wayland display, go straight to X rather than let the Wayland library complain first;

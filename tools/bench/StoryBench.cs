@@ -1,9 +1,11 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Vornix.Engine;
 using Vornix.Engine.Graphs;
 using Vornix.Game.Core;
 using Vornix.Game.Dialogue;
+using Vornix.Game.Menus;
 using Vornix.Game.Scenes;
 using Vornix.Game.StoryScreen;
 
@@ -11,11 +13,12 @@ namespace Vornix.Bench;
 
 /// <summary>
 /// The story screen's figures, on the real story scene booted headless: a frame's update and draw while a line types
-/// over three portraits, the cost of a tap in a small and in a large tree, and the load of the large tree.
+/// over three portraits and while the menu's pages change, at 1280 × 640 and at 1920 × 960; the cost of a tap in a
+/// small and in a large tree, and the load of the large tree; and what 50 loads of the story scene leave behind.
 /// </summary>
 public sealed class StoryBench : IDisposable
 {
-    const int Width = 1280, Height = 640;
+    const int Width = 1280, Height = 640, LargeWidth = 1920, LargeHeight = 960;
     const float Frame = 1 / 60f;
     const int SmallTree = 50, LargeTree = 5000, FrameCount = 900;
 
@@ -33,7 +36,7 @@ public sealed class StoryBench : IDisposable
     readonly HeadlessHost host;
 
     /// <summary>Frames are drawn into a surface of the platform's pixel order, as the window's is.</summary>
-    readonly SKSurface screen = SKSurface.Create(new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+    SKSurface screen = Screen(Width, Height);
     readonly string folder = Path.Combine(Path.GetTempPath(), "vornix-bench-" + Guid.NewGuid().ToString("N"));
 
     public StoryBench()
@@ -47,16 +50,40 @@ public sealed class StoryBench : IDisposable
         StepUntil(() => DialogInterface.Instance?.CurrentInfo is not null);
     }
 
+    static SKSurface Screen(int width, int height) =>
+        SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+
     static DialogueTreeController Controller => DialogueTreeController.instance!;
+
+    /// <summary>Sizes the headless screen and the surface drawn into, and lets the layout settle.</summary>
+    void Resize(int width, int height)
+    {
+        host.Width = width;
+        host.Height = height;
+        screen.Dispose();
+        screen = Screen(width, height);
+        for (var f = 0; f < 30; f++)
+            host.Step(Frame, draw: false);
+    }
 
     public IEnumerable<Figure> Run()
     {
-        var (frame, update, draw, median) = TypingFrames();
-        yield return new Figure("story_frame_p99", frame, "ms");
-        // The median beside the tail: on a shared machine the tail is noisy, the middle tells a change apart.
-        yield return new Figure("story_frame_median", median, "ms");
-        yield return new Figure("story_update_p99", update, "ms");
-        yield return new Figure("story_draw_p99", draw, "ms");
+        foreach (var (width, height, suffix) in new[] { (Width, Height, ""), (LargeWidth, LargeHeight, $"_{LargeWidth}x{LargeHeight}") })
+        {
+            Resize(width, height);
+            var (frame, update, draw, median) = Frames(TypingFrame);
+            yield return new Figure("story_frame_p99" + suffix, frame, "ms");
+            // The median beside the tail: on a shared machine the tail is noisy, the middle tells a change apart.
+            yield return new Figure("story_frame_median" + suffix, median, "ms");
+            yield return new Figure("story_update_p99" + suffix, update, "ms");
+            yield return new Figure("story_draw_p99" + suffix, draw, "ms");
+            (frame, update, draw, median) = MenuFrames();
+            yield return new Figure("menu_frame_p99" + suffix, frame, "ms");
+            yield return new Figure("menu_frame_median" + suffix, median, "ms");
+            yield return new Figure("menu_update_p99" + suffix, update, "ms");
+            yield return new Figure("menu_draw_p99" + suffix, draw, "ms");
+        }
+        Resize(Width, Height);
         // A first run, not counted, so that neither tree pays for the first use of code and pictures.
         TapCost(SmallTree, skip: 0);
         var small = TapCost(SmallTree, skip: 0);
@@ -66,19 +93,94 @@ public sealed class StoryBench : IDisposable
         yield return new Figure("story_tap_5000_nodes", large * 1000, "us");
         yield return new Figure("story_tap_after_200_lines", late * 1000, "us");
         yield return new Figure("story_tree_load_5000_nodes", TreeLoad(LargeTree), "ms");
+        var (resident, managed) = ReloadGrowth();
+        yield return new Figure("dialog_reload_50_growth", resident, "MB");
+        yield return new Figure("dialog_reload_50_managed_growth", managed, "MB");
     }
 
-    /// <summary>Frames of update and draw while a long line types in the box with a trio on stage.</summary>
-    (double Frame, double Update, double Draw, double Median) TypingFrames()
+    const int Reloads = 50, WarmUpReloads = 3;
+
+    /// <summary>
+    /// What 50 loads of the story scene, each to its first line and drawn, leave in the process's resident memory and
+    /// in the managed heap, after a full collection before and after; a few loads first, not counted, for code and
+    /// caches that fill once.
+    /// </summary>
+    (double Resident, double Managed) ReloadGrowth()
     {
-        Play(Chain(3, trio: true));
+        for (var i = 0; i < WarmUpReloads; i++)
+            Reload();
+        var (residentBefore, managedBefore) = Memory();
+        for (var i = 0; i < Reloads; i++)
+            Reload();
+        var (residentAfter, managedAfter) = Memory();
+        return (residentAfter - residentBefore, managedAfter - managedBefore);
+    }
+
+    void Reload()
+    {
+        var before = DialogInterface.Instance;
+        var load = SceneManager.LoadAsync(SceneLoading.DialogSceneName);
+        StepUntil(() => load.IsDone && DialogInterface.Instance is { CurrentInfo: not null } && DialogInterface.Instance != before);
+        host.Runtime.Draw(screen.Canvas);
+    }
+
+    /// <summary>
+    /// Resident memory and managed heap in megabytes, after a full collection; on Linux the native heap first gives
+    /// back what it holds free, or the figure would swing by a hundred megabytes with what it happens to keep.
+    /// </summary>
+    static (double Resident, double Managed) Memory()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        if (OperatingSystem.IsLinux())
+            _ = malloc_trim(0);
+        using var process = Process.GetCurrentProcess();
+        const double Megabyte = 1024 * 1024;
+        return (process.WorkingSet64 / Megabyte, GC.GetTotalMemory(forceFullCollection: true) / Megabyte);
+    }
+
+    /// <summary>Before each frame, a long line types in the box with a trio on stage, and starts again once whole.</summary>
+    void TypingFrame(int frame)
+    {
+        if (frame == 0 || DialogInterface.Instance?.CurrentDialogGroup is not { IsTypeMessageCoroutineRunning: true })
+            Play(Chain(3, trio: true));
+    }
+
+    /// <summary>Frames with the menu open, going to its next page each second, as a player looks through it.</summary>
+    (double Frame, double Update, double Draw, double Median) MenuFrames()
+    {
+        var toggle = SceneManager.FindFirst<MenuButton>()?.toggle ?? throw new InvalidOperationException("The story screen has no menu button.");
+        var pages = Menu.instance!.sceneGroup.Object.GetComponentsInChildren<DorvToggleGroup>().First(g => g.ToggleList.Count >= 3);
+        toggle.IsOn = true;
+        try
+        {
+            return Frames(frame =>
+            {
+                if (frame % 60 == 0)
+                    pages.ToggleList[frame / 60 % pages.ToggleList.Count].IsOn = true;
+            });
+        }
+        finally
+        {
+            toggle.IsOn = false;
+            for (var f = 0; f < 60; f++)
+                host.Step(Frame, draw: false);
+        }
+    }
+
+    /// <summary>
+    /// The update and draw of <see cref="FrameCount"/> frames, each after the given step of play; the first second is
+    /// left out of the figures.
+    /// </summary>
+    (double Frame, double Update, double Draw, double Median) Frames(Action<int> play)
+    {
         var frames = new List<double>();
         var updates = new List<double>();
         var draws = new List<double>();
         for (var i = 0; i < FrameCount; i++)
         {
-            if (DialogInterface.Instance?.CurrentDialogGroup is not { IsTypeMessageCoroutineRunning: true })
-                Play(Chain(3, trio: true));
+            play(i);
             var start = Stopwatch.GetTimestamp();
             host.Step(Frame, draw: false);
             var updated = Stopwatch.GetTimestamp();
@@ -164,6 +266,9 @@ public sealed class StoryBench : IDisposable
         if (!condition())
             throw new InvalidOperationException("The story did not start.");
     }
+
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    static extern int malloc_trim(nuint pad);
 
     public void Dispose()
     {

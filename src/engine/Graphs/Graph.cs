@@ -162,6 +162,13 @@ static class GraphRunner
 
     public static void Remove(Graph graph) => running.Remove(graph);
 
+    /// <summary>
+    /// Lets go of the graphs whose owner belongs to a scene that unloads: nothing can go on with them, and each would
+    /// otherwise keep the whole scene alive and be advanced every frame. They are not stopped, so that their ends run
+    /// no story code for a scene that is gone.
+    /// </summary>
+    public static void Forget(Scene scene) => running.RemoveAll(g => g.Agent?.objectOrNull?.Scene == scene);
+
     public static void UpdateAll()
     {
         foreach (var graph in running.ToArray())

@@ -57,6 +57,7 @@ public static class SceneManager
     {
         if (!loaded.Remove(scene))
             return;
+        Graphs.GraphRunner.Forget(scene);
         scene.Unload();
         if (ActiveScene == scene)
             ActiveScene = loaded.LastOrDefault();

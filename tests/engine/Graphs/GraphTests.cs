@@ -54,6 +54,35 @@ public class GraphTests
         Assert.Equal(Status.Resting, node.Status);
     }
 
+    /// <summary>A node that waits, counting the frames that advance it.</summary>
+    sealed class Wait : Node
+    {
+        public int Updates { get; private set; }
+        protected override Status OnExecute(Component? agent, Blackboard blackboard) => Status.Running;
+        protected internal override void OnGraphUpdate() => Updates++;
+    }
+
+    [Fact]
+    public void A_running_graph_is_no_longer_advanced_once_its_owners_scene_unloads_and_its_end_runs_nothing()
+    {
+        using var engine = new EngineFixture();
+        var owner = new Owner();
+        engine.Load("Story", new SceneObject("Owner") { Components = { owner } });
+        var graph = new Chain();
+        var wait = graph.AddNode(new Wait { UID = "w" });
+        var outcomes = new List<bool>();
+        graph.StartGraph(owner, new Blackboard(), UpdateMode.NormalUpdate, outcomes.Add);
+        wait.Execute(owner, graph.Blackboard);
+        engine.Host.Step();
+        Assert.Equal(1, wait.Updates);
+
+        engine.Load("Next");
+        engine.Host.Step();
+        engine.Host.Step();
+
+        Assert.Equal((1, 0), (wait.Updates, outcomes.Count));
+    }
+
     [Fact]
     public void A_blackboard_sees_its_parent_and_converts_values_to_the_variable_type()
     {

@@ -8,7 +8,8 @@ using Vornix.Game.Tests.Minigames.Store;
 namespace Vornix.Game.Tests.Minigames;
 
 /// <summary>
-/// The frame cost of both minigames in play at 1280 × 640: each frame's update and draw, measured on the real clock
+/// The frame cost of both minigames in play at 1280 × 640 and at 1920 × 960 (figures of the larger size end in its
+/// size): each frame's update and draw, measured on the real clock
 /// and written as the 99th percentile to the file that <see cref="OutputVariable"/> names. It measures, and judges
 /// nothing; without the variable (an ordinary test run) it does nothing.
 /// </summary>
@@ -47,12 +48,25 @@ public sealed class FrameBench
         draws.Add(total - update);
     }
 
-    [Fact]
-    public void Store_frames()
+    static string Suffix(int width, int height) => width == 1280 ? "" : $"_{width}x{height}";
+
+    /// <summary>Sizes the screen and lets the layout settle before the measure.</summary>
+    static void Resize(Engine.HeadlessHost host, int width, int height)
+    {
+        host.Width = width;
+        host.Height = height;
+        host.StepSeconds(0.5f);
+    }
+
+    [Theory]
+    [InlineData(1280, 640)]
+    [InlineData(1920, 960)]
+    public void Store_frames(int width, int height)
     {
         if (Output is null)
             return;
         using var rig = new StoreRig();
+        Resize(rig.Host, width, height);
         using var player = new ShiftPlayer(rig, careful: true);
         rig.Run(new NodeRigTrees().Row(new StoreNode { storeDef = rig.Cached("day7-mega") }, new StoreCustomerBatchNode(), new StoreCloseNode()));
         List<double> times = [], updates = [], draws = [];
@@ -63,17 +77,20 @@ public sealed class FrameBench
                 player.Act();
             Measure(rig.Host, frame, times, updates, draws, clock);
         }
-        Write("store_frame_p99", P99(times));
-        Write("store_update_p99", P99(updates));
-        Write("store_draw_p99", P99(draws));
+        Write("store_frame_p99" + Suffix(width, height), P99(times));
+        Write("store_update_p99" + Suffix(width, height), P99(updates));
+        Write("store_draw_p99" + Suffix(width, height), P99(draws));
     }
 
-    [Fact]
-    public void Board_frames()
+    [Theory]
+    [InlineData(1280, 640)]
+    [InlineData(1920, 960)]
+    public void Board_frames(int width, int height)
     {
         if (Output is null)
             return;
         using var rig = new LinkRig();
+        Resize(rig.Host, width, height);
         var level = rig.Start(LinkRig.JunsChallenge);
         List<double> times = [], updates = [], draws = [];
         var clock = new Stopwatch();
@@ -96,8 +113,8 @@ public sealed class FrameBench
             rig.Steps(FramesPerTap);
         }
         rig.Stepping = null;
-        Write("board_frame_p99", P99(times));
-        Write("board_update_p99", P99(updates));
-        Write("board_draw_p99", P99(draws));
+        Write("board_frame_p99" + Suffix(width, height), P99(times));
+        Write("board_update_p99" + Suffix(width, height), P99(updates));
+        Write("board_draw_p99" + Suffix(width, height), P99(draws));
     }
 }

@@ -17,10 +17,11 @@ public sealed class SingletonManagerDestroyer : Component
     {
         if (Object.Scene?.Name is { } name)
             hubScenes.Add(name);
+        // Once for all creations: each load of the main scene makes one.
+        SceneManager.SceneUnloaded -= SceneManagerOnSceneUnloaded;
         SceneManager.SceneUnloaded += SceneManagerOnSceneUnloaded;
     }
 
-    // Each creation subscribes once more; clearing twice does no harm.
     public static void SceneManagerOnSceneUnloaded(Scene scene)
     {
         if (hubScenes.Contains(scene.Name))
