@@ -7,19 +7,14 @@ using Vornix.Game.SideScenes.Friends;
 using Vornix.Game.SideScenes.Heart;
 using Vornix.Game.Tests.Scenes;
 
+using static Vornix.Game.Tests.SideScenes.SideSceneRig;
+
 namespace Vornix.Game.Tests.SideScenes;
 
 /// <summary>The star scenes as a player meets them: hearts caught and counted, the prologue chat, the fly-in and the ending.</summary>
 [Collection(Core.RuntimeCollection.Name)]
 public sealed class HeartAndChatTests
 {
-    static SceneObject Named(string name) =>
-        SceneManager.LoadedScenes.SelectMany(s => s.Roots).Select(r => Find(r, name)).FirstOrDefault(o => o is not null)
-        ?? throw new Xunit.Sdk.XunitException($"No object named '{name}'.");
-
-    static SceneObject? Find(SceneObject o, string name) =>
-        o.Name == name ? o : o.Children.Select(c => Find(c, name)).FirstOrDefault(f => f is not null);
-
     [Fact]
     public void A_heart_rushes_at_the_sphere_along_a_quintic_curve_and_is_caught_when_it_arrives()
     {

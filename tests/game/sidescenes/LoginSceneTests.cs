@@ -4,19 +4,14 @@ using Vornix.Game.Platform;
 using Vornix.Game.SideScenes;
 using Vornix.Game.Tests.Scenes;
 
+using static Vornix.Game.Tests.SideScenes.SideSceneRig;
+
 namespace Vornix.Game.Tests.SideScenes;
 
 /// <summary>The account screen opened on its own: what the platform says about sign-in and its screens is seen there.</summary>
 [Collection(Core.RuntimeCollection.Name)]
 public sealed class LoginSceneTests : IDisposable
 {
-    static SceneObject Named(string name) =>
-        SceneManager.LoadedScenes.SelectMany(s => s.Roots).Select(r => Find(r, name)).FirstOrDefault(o => o is not null)
-        ?? throw new Xunit.Sdk.XunitException($"No object named '{name}'.");
-
-    static SceneObject? Find(SceneObject o, string name) =>
-        o.Name == name ? o : o.Children.Select(c => Find(c, name)).FirstOrDefault(f => f is not null);
-
     [Fact]
     public void Signed_out_the_leaderboard_asks_to_sign_in_and_signed_in_each_button_answers_on_the_screen()
     {

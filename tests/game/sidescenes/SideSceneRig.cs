@@ -26,6 +26,14 @@ public sealed class SideSceneRig : IDisposable
 
     public GameRig Game { get; }
 
+    /// <summary>The first object of that name in the loaded scenes, active or not.</summary>
+    public static SceneObject Named(string name) =>
+        SceneManager.LoadedScenes.SelectMany(s => s.Roots).Select(r => Find(r, name)).FirstOrDefault(o => o is not null)
+        ?? throw new Xunit.Sdk.XunitException($"No object named '{name}'.");
+
+    static SceneObject? Find(SceneObject o, string name) =>
+        o.Name == name ? o : o.Children.Select(c => Find(c, name)).FirstOrDefault(f => f is not null);
+
     public Scene Scene { get; }
 
     public T Find<T>() where T : class => SceneManager.FindAll<T>(includeInactive: true).FirstOrDefault()

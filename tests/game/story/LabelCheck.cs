@@ -8,33 +8,18 @@ namespace Vornix.Game.Tests.Story;
 /// </summary>
 static class LabelCheck
 {
-    /// <summary>Opacity below which a text counts as not shown.</summary>
-    const float Unseen = 0.02f;
-
     /// <summary>Rounding of the layout, in canvas units, that is no overflow.</summary>
     const float Slack = 1;
 
     public static IEnumerable<string> Faults()
     {
         var faults = new List<string>();
-        foreach (var scene in SceneManager.LoadedScenes)
-            foreach (var root in scene.Roots)
-                Walk(root, 1, faults);
+        ScreenReading.VisitShown(_ => false, (node, _, alpha) =>
+        {
+            if (node.GetComponent<Label>() is { Enabled: true, Text.Length: > 0 } label && alpha * label.Color.A >= ScreenReading.Unseen)
+                Check(label, faults);
+        });
         return faults;
-    }
-
-    static void Walk(SceneObject node, float alpha, List<string> faults)
-    {
-        if (!node.ActiveInHierarchy || node.GetComponent<Canvas>() is { Enabled: false })
-            return;
-        if (node.GetComponent<CanvasGroup>() is { Enabled: true } group)
-            alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
-        if (alpha < Unseen)
-            return;
-        if (node.GetComponent<Label>() is { Enabled: true, Text.Length: > 0 } label && alpha * label.Color.A >= Unseen)
-            Check(label, faults);
-        for (var i = 0; i < node.ChildCount; i++)
-            Walk(node.GetChild(i), alpha, faults);
     }
 
     /// <summary>What is wrong with one text: characters without a glyph, and a place outside its box.</summary>

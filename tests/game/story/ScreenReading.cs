@@ -17,14 +17,12 @@ public sealed record ScreenReading(string? Line, int Part, string[] NodeStack, I
     const float PlaceUnit = 2, AlphaStep = 0.1f;
 
     /// <summary>Opacity below which a picture counts as not shown.</summary>
-    const float Unseen = 0.02f;
+    public const float Unseen = 0.02f;
 
     public static ScreenReading Take(Func<string, bool> leaveOut)
     {
         var shown = new List<string>();
-        foreach (var scene in SceneManager.LoadedScenes)
-            foreach (var root in scene.Roots)
-                Read(root, root.Name, 1, leaveOut, shown);
+        VisitShown(leaveOut, (node, path, alpha) => Read(node, path, alpha, shown));
         return Position() with { Shown = shown };
     }
 
@@ -46,7 +44,18 @@ public sealed record ScreenReading(string? Line, int Part, string[] NodeStack, I
         return string.Join("/", stack);
     }
 
-    static void Read(SceneObject node, string path, float alpha, Func<string, bool> leaveOut, List<string> shown)
+    /// <summary>
+    /// Hears of every object that can be seen, with its path and how opaque its groups make it: an inactive object, a
+    /// disabled canvas or a group too faint to see hides everything under it, as does a path the caller leaves out.
+    /// </summary>
+    public static void VisitShown(Func<string, bool> leaveOut, Action<SceneObject, string, float> visit)
+    {
+        foreach (var scene in SceneManager.LoadedScenes)
+            foreach (var root in scene.Roots)
+                Visit(root, root.Name, 1, leaveOut, visit);
+    }
+
+    static void Visit(SceneObject node, string path, float alpha, Func<string, bool> leaveOut, Action<SceneObject, string, float> visit)
     {
         if (!node.ActiveInHierarchy || leaveOut(path))
             return;
@@ -56,6 +65,14 @@ public sealed record ScreenReading(string? Line, int Part, string[] NodeStack, I
             alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
         if (alpha < Unseen)
             return;
+        visit(node, path, alpha);
+        for (var i = 0; i < node.ChildCount; i++)
+            Visit(node.GetChild(i), path + "/" + node.GetChild(i).Name, alpha, leaveOut, visit);
+    }
+
+    /// <summary>The pictures and texts of one shown object, with its place and opacity.</summary>
+    static void Read(SceneObject node, string path, float alpha, List<string> shown)
+    {
         foreach (var graphic in node.GetComponents<Graphic>())
         {
             var seen = alpha * graphic.Color.A;
@@ -65,8 +82,6 @@ public sealed record ScreenReading(string? Line, int Part, string[] NodeStack, I
             shown.Add(string.Create(CultureInfo.InvariantCulture,
                 $"{path}: {what} at ({Round(corners[0].X)}, {Round(corners[0].Y)})-({Round(corners[2].X)}, {Round(corners[2].Y)}) alpha {MathF.Round(seen / AlphaStep) * AlphaStep:0.0}"));
         }
-        for (var i = 0; i < node.ChildCount; i++)
-            Read(node.GetChild(i), path + "/" + node.GetChild(i).Name, alpha, leaveOut, shown);
     }
 
     static float Round(float v) => MathF.Round(v / PlaceUnit) * PlaceUnit;
