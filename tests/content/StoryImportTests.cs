@@ -212,6 +212,7 @@ public sealed class StoryImportTests : IDisposable
     [InlineData("- node: FixtureLine\n  ko: '{0}원'\n  en: '{1} won'\n  es: '{0} wones'\n", "(4,9): error: the English text of")]
     [InlineData("- node: FixtureLine\n  ko: 가\n  en: a\n  es: a\n- node: FixtureLine\n  ko: 가\n  en: a\n  es: b\n",
         "(7,9): error: the same line is also written at")]
+    [InlineData("- node: FixtureLine\n  id: a\n  was: 가\n  ko: 나\n  en: b\n  es: b\n", "(4,10): error: a node with an id keeps its UID already")]
     [InlineData("- label: again\n- node: FixtureSet\n- jump: again\n", "(3,5): error: these nodes go round without waiting for the player: FixtureSet (3,5) → Jumper (4,5)")]
     public void A_slip_stops_the_build_at_its_place_with_a_remedy(string nodes, string expected)
     {
@@ -259,8 +260,9 @@ public sealed class StoryImportTests : IDisposable
     [InlineData("inserting a line", "  - node: FixtureSet\n    value: 1\n", "  - node: FixtureLine\n    ko: 새\n    en: New\n    es: Nuevo\n  - node: FixtureSet\n    value: 1\n")]
     [InlineData("removing a line", "  - node: FixtureLine\n    ko: 셋째\n    en: Third\n    es: Tercero", "")]
     [InlineData("translating a line", "en: First", "en: The first")]
-    [InlineData("rewording a line with an id", "ko: 둘째", "ko: 두 번째")]
-    public void Node_uids_survive_edits_of_other_lines(string edit, string from, string to)
+    [InlineData("rewording a line with an id", "ko: 둘째", "ko: 두 번째", "둘째", "두 번째")]
+    [InlineData("rewording a line that says what it was", "ko: 첫째", "ko: 맨 처음\n    was: 첫째", "첫째", "맨 처음")]
+    public void Node_uids_survive_edits_of_other_lines(string edit, string from, string to, string? was = null, string? now = null)
     {
         var before = Uids(Stable);
         var index = Stable.IndexOf(from, StringComparison.Ordinal);
@@ -269,8 +271,8 @@ public sealed class StoryImportTests : IDisposable
         var kept = before.Where(p => after.ContainsKey(p.Key)).ToList();
         Assert.True(kept.Count >= before.Count - 1, edit);
         Assert.All(kept, p => Assert.Equal(p.Value, after[p.Key]));
-        if (edit.Contains("id"))
-            Assert.Equal(before["둘째"], after["두 번째"]);
+        if (was is not null)
+            Assert.Equal(before[was], after[now!]);
     }
 
     [Fact]

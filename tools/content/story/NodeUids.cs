@@ -7,7 +7,7 @@ namespace Vornix.Content;
 /// Node UIDs that stay put, because saves hold them. A line's UID comes from its tree and its Korean text, an
 /// explicit id's from the id; a node without text is placed by its kind and settings among its equals after the
 /// nearest label or id before it. Nothing positional enters, so adding, removing or translating a line moves no
-/// other node's UID, and rewording a line keeps its UID when it has an id.
+/// other node's UID, and rewording a line keeps its UID when it has an id or names the text it had ("was").
 /// </summary>
 public static class NodeUids
 {
@@ -41,7 +41,9 @@ public static class NodeUids
             }
             else if (story.Texts.Count > 0)
             {
-                key = "line\n" + string.Join("\n\u0001", story.Texts.Select(t => t.Korean.Text));
+                // A reworded line that says what it was keeps the UID of its former text.
+                key = "line\n" + string.Join("\n\u0001", story.Texts.Select(t =>
+                    t.Suffix.Length == 0 && story.FormerKorean is { } former ? former : t.Korean.Text));
                 if (!lines.TryAdd(key, story) && (story.Duplicate = true))
                     errors.Add(story.Texts[0].Korean.Place.Error(
                         $"the same line is also written at {lines[key].Place}; give one of them an \"id\" so that each keeps its own place in saves"));

@@ -23,6 +23,9 @@ sealed class StoryNode(YamlMappingNode source, DTNode node, SourcePlace place)
 
     public string? ExplicitId { get; set; }
 
+    /// <summary>The Korean line as it read before it was reworded, which keeps the UID that saves know the node by.</summary>
+    public string? FormerKorean { get; set; }
+
     /// <summary>A choice's branches, one per option in order: a list of nodes or a label, or none to go on after it.</summary>
     public List<YamlNode?>? OptionOutputs { get; set; }
 

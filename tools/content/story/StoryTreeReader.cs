@@ -15,6 +15,7 @@ sealed partial class StoryTreeReader
     const string NodeKey = "node";
     const string LabelKey = "label";
     const string IdKey = "id";
+    const string WasKey = "was";
     const string ActorKey = "actor";
     const string OutputsKey = "outputs";
     const string OnFailureKey = "onFailure";
@@ -59,7 +60,7 @@ sealed partial class StoryTreeReader
 
     static readonly string[] FormKeys = [NodeKey, .. ShortForms.Select(f => f.Key)];
     /// <summary>Keys of any node; the short forms' keys are fields of the class in the general form.</summary>
-    static readonly HashSet<string> StoryKeys = [NodeKey, LabelKey, IdKey, ActorKey, OutputsKey, OnFailureKey, TagKey, .. LineKeys];
+    static readonly HashSet<string> StoryKeys = [NodeKey, LabelKey, IdKey, WasKey, ActorKey, OutputsKey, OnFailureKey, TagKey, .. LineKeys];
 
     sealed record ShortForm(string Key, string Kind, Action<StoryTreeReader, StoryNode, YamlNode, YamlMappingNode> Apply, string[]? Extras = null)
     {
@@ -169,6 +170,14 @@ sealed partial class StoryTreeReader
             if (story.ExplicitId.Length == 0)
                 throw file.Fail(id, "an id cannot be empty");
             anchor = "id:" + story.ExplicitId;
+        }
+        if (YamlFile.Find(map, WasKey) is { } was)
+        {
+            if (story.ExplicitId is not null)
+                throw file.Fail(was, "a node with an id keeps its UID already; drop \"was\"");
+            if (YamlFile.Find(map, "ko") is null)
+                throw file.Fail(was, "\"was\" gives the Korean line a node had before; this node has no \"ko\"");
+            story.FormerKorean = file.String(was);
         }
         story.Anchor = anchor;
         story.Canonical = Canonical(map);
@@ -344,7 +353,7 @@ sealed partial class StoryTreeReader
         foreach (var (key, value) in map.Children.OrderBy(p => ((YamlScalarNode)p.Key).Value, StringComparer.Ordinal))
         {
             var name = ((YamlScalarNode)key).Value!;
-            if (name is OutputsKey or OnFailureKey or LabelKey or IdKey || LineKeys.Contains(name))
+            if (name is OutputsKey or OnFailureKey or LabelKey or IdKey or WasKey || LineKeys.Contains(name))
                 continue;
             text.Append(name).Append('=');
             Write(value, text);
