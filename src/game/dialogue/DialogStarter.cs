@@ -50,9 +50,9 @@ public sealed class DialogStarter : Component, IDialogStarter
     public const int FailRestoreNull = 198520;
     public const int FailRestoreOther = 198530;
 
-    public const string LoadFailedMessageKey = "\\저장 데이터 불러오기 과정 중 오류가 발생했습니다. 확인을 눌러 개발팀으로 이 문제에 대해 알려주세요. (code={0})";
+    public const string LoadFailedMessageKey = "\\저장 데이터를 불러오는 중에 오류가 발생했습니다. 확인을 눌러 개발팀에 이 문제를 알려 주세요. (code={0})";
     public const string LoadFailedTitleKey = "\\오류";
-    public const string LoadFailedConfirmKey = "\\확인(문제제출)";
+    public const string LoadFailedConfirmKey = "\\확인(문제 제출)";
 
     /// <summary>How often, in milliseconds, the start looks again whether the asset cache still loads.</summary>
     const int AssetLockPollMilliseconds = 100;

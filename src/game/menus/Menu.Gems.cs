@@ -9,7 +9,7 @@ public sealed partial class Menu
     /// <summary>A player holds fewer free gems than this.</summary>
     public const int FreeGemLimit = 10000;
 
-    public const string GemFullKey = "\\최대 소지 가능한 젬을 초과합니다.";
+    public const string GemFullKey = "\\가질 수 있는 젬의 최대 개수를 넘습니다.";
     public const string GemLackKey = "\\젬이 부족합니다.";
 
     public void IncreaseFreeGem(int gem)

@@ -9,7 +9,7 @@ namespace Vornix.Game.Menus;
 public sealed partial class Menu
 {
     public const string ReportQuestionKey = "\\문제 해결을 위해 데이터를 제출하시겠습니까?\\n개인정보는 전송되지 않습니다.";
-    public const string CheckInternetKey = "\\인터넷 연결 상태를 확인 해 주세요.";
+    public const string CheckInternetKey = "\\인터넷 연결 상태를 확인해 주세요.";
     public const string SubmittingKey = "\\제출 중...";
     public const string UploadingKey = "\\제출 중......";
     public const string ReportSucceededKey = "\\<color=blue>제출 성공!</color>\\n{0}\\n{1}";

@@ -9,7 +9,7 @@ namespace Vornix.Game.Menus;
 public sealed partial class Menu
 {
     public const string AlreadySignedInKey = "\\이미 로그인되어 있습니다.";
-    public const string SignInFailedKey = "\\로그인을 실패했습니다.";
+    public const string SignInFailedKey = "\\로그인에 실패했습니다.";
     public const string SigningInKey = "\\로그인 중...";
     public const string AchievementsOnPhoneKey = "\\업적은 휴대폰의 게임 서비스에서 볼 수 있습니다.";
 

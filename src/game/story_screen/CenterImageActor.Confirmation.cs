@@ -7,7 +7,7 @@ public sealed partial class CenterImageActor
 {
     const string ConfirmKey = "\\확인";
     const string CancelKey = "\\취소";
-    const string LeaveGameKey = "\\게임 밖으로 이동합니다. 뒤로가기를 통해 게임으로 복귀할 수 있습니다.";
+    const string LeaveGameKey = "\\게임 밖으로 이동합니다. 뒤로 가기로 게임에 돌아올 수 있습니다.";
 
     /// <summary>Asks before a tapped picture takes the player out of the game to its address.</summary>
     void OpenLeaveGameConfirmation(CenterImageEntry entry)

@@ -144,7 +144,7 @@ public sealed class CloudSavedGamesTests
         Assert.Null(service.Stored);
 
         PlatformFacade.CloudLoad();
-        Assert.Equal("클라우드 불러오기를 실패했습니다.\n\n" + diagnostic, rig.Message);
+        Assert.Equal("클라우드 불러오기에 실패했습니다.\n\n" + diagnostic, rig.Message);
         Assert.Contains(rig.Core.Logged, e => e.Message == diagnostic);
         Assert.Equal("4000 / 0 / 1", rig.Entries[^1]);
     }
@@ -181,7 +181,7 @@ public sealed class CloudSavedGamesTests
         PlatformFacade.instance.ExecuteCloudLoad();
         rig.Settle();
 
-        Assert.StartsWith("클라우드 불러오기를 실패했습니다.\n\n", rig.Message);
+        Assert.StartsWith("클라우드 불러오기에 실패했습니다.\n\n", rig.Message);
         Assert.Contains("the cloud save cannot be used", rig.Message);
         Assert.Empty(rig.SaveUtil.Restored);
     }

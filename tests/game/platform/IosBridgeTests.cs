@@ -87,7 +87,7 @@ public sealed class IosBridgeTests
         PlatformFacade.instance.ExecuteCloudLoad();
         rig.CallbackHandler.OnIosLoadResult(answer);
 
-        Assert.Equal("클라우드 불러오기를 실패했습니다.\n\n" + answer, rig.Message);
+        Assert.Equal("클라우드 불러오기에 실패했습니다.\n\n" + answer, rig.Message);
     }
 
     [Fact]

@@ -69,7 +69,7 @@ public sealed class PlatformFacadeTests
 
         PlatformFacade.CloudLoad();
 
-        Assert.Equal("클라우드 불러오기를 실패했습니다.", rig.Message);
+        Assert.Equal("클라우드 불러오기에 실패했습니다.", rig.Message);
         Assert.Equal(["확인"], rig.Buttons);
         Assert.Equal(["1000 / 0 / 0", "4000 / 0 / 1"], rig.Entries);
         rig.Press(0);
@@ -153,7 +153,7 @@ public sealed class PlatformFacadeTests
         Assert.Equal("Google Play 로그인이 먼저 필요합니다.", rig.Message);
         rig.Press(0);
 
-        Assert.Equal("로그인을 실패했습니다.\n\nno account", rig.Message);
+        Assert.Equal("로그인에 실패했습니다.\n\nno account", rig.Message);
         Assert.Equal(["확인"], rig.Buttons);
         Assert.True(PlatformFacade.DisableLoginOnStart);
     }
@@ -167,7 +167,7 @@ public sealed class PlatformFacadeTests
 
         PlatformFacade.CloudSave();
 
-        Assert.Equal("\\클라우드 기능은 인터넷이 연결된 상태에서 가능합니다.", rig.Message);
+        Assert.Equal("\\클라우드 기능은 인터넷에 연결된 상태에서만 쓸 수 있습니다.", rig.Message);
         Assert.Equal(0, rig.SaveLoadManager.SavesBeforeUpload);
     }
 

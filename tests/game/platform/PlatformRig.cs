@@ -93,20 +93,20 @@ public sealed class PlatformRig : IDisposable
     public static readonly DataSet Texts = new()
     {
         StrKoData = CoreRig.Table(
-            ("클라우드 저장 중...", "클라우드 저장 중..."), ("클라우드 불러오기를 실패했습니다.", "클라우드 불러오기를 실패했습니다."),
+            ("클라우드 저장 중...", "클라우드 저장 중..."), ("클라우드 불러오기에 실패했습니다.", "클라우드 불러오기에 실패했습니다."),
             ("클라우드 불러오기가 취소되었습니다.", "클라우드 불러오기가 취소되었습니다."), ("클라우드 저장이 취소되었습니다.", "클라우드 저장이 취소되었습니다."),
-            ("로그인을 실패했습니다.", "로그인을 실패했습니다."), ("Google Play", "Google Play"), ("Google Play 로그인이 먼저 필요합니다.", "{0} 로그인이 먼저 필요합니다."),
-            ("<color=red>경고: 불러오려는 데이터보다 현재 플레이 중인 것이 더 많이 진행된 상태입니다!</color>", "경고!"),
+            ("로그인에 실패했습니다.", "로그인에 실패했습니다."), ("Google Play", "Google Play"), ("Google Play 로그인이 먼저 필요합니다.", "{0} 로그인이 먼저 필요합니다."),
+            ("<color=red>경고: 지금 플레이 중인 데이터가 불러오려는 데이터보다 더 많이 진행되어 있습니다!</color>", "경고!"),
             ("$플랫폼 팝업 제목$", "확인"), ("확인", "확인"), ("예", "예"), ("아니요", "아니요"), ("바로가기", "바로가기"), ("취소", "취소"),
-            ("[클라우드 불러오기로 인해 기존 데이터가 덮어씌여지는 내용 안내]", "[클라우드 불러오기로 인해 기존 데이터가 덮어씌여지는 내용 안내]")),
+            ("[클라우드 불러오기로 인해 기존 데이터가 덮어씌워지는 내용 안내]", "[클라우드 불러오기로 인해 기존 데이터가 덮어씌워지는 내용 안내]")),
         StrEnData = CoreRig.Table(
-            ("클라우드 저장 중...", "Saving to the cloud..."), ("로그인을 실패했습니다.", "Sign-in failed."), ("Google Play", "Google Play"),
+            ("클라우드 저장 중...", "Saving to the cloud..."), ("로그인에 실패했습니다.", "Sign-in failed."), ("Google Play", "Google Play"),
             ("$플랫폼 팝업 제목$", "Confirm"), ("확인", "OK"), ("예", "Yes"), ("아니요", "No"),
-            ("[클라우드 불러오기로 인해 기존 데이터가 덮어씌여지는 내용 안내]", "[Loading from the cloud will overwrite the data on this device]")),
+            ("[클라우드 불러오기로 인해 기존 데이터가 덮어씌워지는 내용 안내]", "[Loading from the cloud will overwrite the data on this device]")),
         StrEsData = CoreRig.Table(
-            ("클라우드 저장 중...", "Guardando en la nube..."), ("로그인을 실패했습니다.", "No se pudo iniciar sesión."), ("Google Play", "Google Play"),
+            ("클라우드 저장 중...", "Guardando en la nube..."), ("로그인에 실패했습니다.", "No se pudo iniciar sesión."), ("Google Play", "Google Play"),
             ("$플랫폼 팝업 제목$", "Confirmar"), ("확인", "Aceptar"), ("예", "Sí"), ("아니요", "No"),
-            ("[클라우드 불러오기로 인해 기존 데이터가 덮어씌여지는 내용 안내]", "[Cargar desde la nube sobrescribirá los datos de este dispositivo]")),
+            ("[클라우드 불러오기로 인해 기존 데이터가 덮어씌워지는 내용 안내]", "[Cargar desde la nube sobrescribirá los datos de este dispositivo]")),
     };
 
     static void Reset()

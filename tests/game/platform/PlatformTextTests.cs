@@ -46,7 +46,7 @@ public sealed class PlatformTextTests
         using var rig = new PlatformRig(RuntimePlatform.Android);
 
         Assert.Equal("Google Play 로그인이 먼저 필요합니다.", PlatformFacade.GetText(PlatformTextKeys.GoogleLoginRequiredPopup));
-        Assert.Equal("로그인을 실패했습니다.", PlatformFacade.GetText(PlatformTextKeys.LoginFailedPopup));
+        Assert.Equal("로그인에 실패했습니다.", PlatformFacade.GetText(PlatformTextKeys.LoginFailedPopup));
     }
 
     sealed class FixedText(string text) : IPlatformTextHelper
@@ -64,7 +64,7 @@ public sealed class PlatformTextTests
     }
 
     [Theory]
-    [InlineData(Ko, "[클라우드 불러오기로 인해 기존 데이터가 덮어씌여지는 내용 안내]")]
+    [InlineData(Ko, "[클라우드 불러오기로 인해 기존 데이터가 덮어씌워지는 내용 안내]")]
     [InlineData(En, "[Loading from the cloud will overwrite the data on this device]")]
     [InlineData(Es, "[Cargar desde la nube sobrescribirá los datos de este dispositivo]")]
     public void The_overwrite_question_is_asked_in_the_players_language(int language, string expected)

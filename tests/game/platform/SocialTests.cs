@@ -112,7 +112,7 @@ public sealed class SocialTests
         new PlatformAfterLogin().ShowAchievements();
         rig.Press(1);
 
-        Assert.Equal("로그인을 실패했습니다.", rig.Message);
+        Assert.Equal("로그인에 실패했습니다.", rig.Message);
         Assert.Empty(rig.Entries);
     }
 

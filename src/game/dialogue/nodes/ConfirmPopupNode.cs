@@ -19,7 +19,7 @@ public sealed class ConfirmPopupNode : BaseDTNode, IDialogueNodeContinuable
     public const string ChoiceText = "\\선택하세요";
     public const string NewMessageText = "확인창 본문을 여기에 씁니다.";
     public const string GemLackText = "\\젬이 부족합니다.";
-    public const string GemFullText = "\\최대 소지 가능한 젬을 초과합니다.";
+    public const string GemFullText = "\\가질 수 있는 젬의 최대 개수를 넘습니다.";
     public const int ButtonCount = 4;
 
     static readonly (string Android, string Ios)[] StoreNames = [("구글 플레이 스토어", "애플 앱 스토어"), ("Google Play Store", "Apple App Store")];

@@ -15,7 +15,7 @@ namespace Vornix.Game.Dialogue;
 public sealed class StoreNode : BaseDTNode, IDialogueNodeContinuable
 {
     public const string SkipTitleKey = "\\빨리감기";
-    public const string SkipMessageKey = "\\미니게임을 스킵하고 바로 성공시킬 수 있습니다.";
+    public const string SkipMessageKey = "\\미니게임을 건너뛰고 바로 성공으로 넘어갈 수 있습니다.";
     public const string SkipConfirmKey = "\\스킵하기";
     public const string SkipCancelKey = "\\플레이하기";
 

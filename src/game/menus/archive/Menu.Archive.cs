@@ -15,7 +15,7 @@ namespace Vornix.Game.Menus;
 public sealed partial class Menu : IDictionaryMenu
 {
     public const string DetailAddedKey = "\\아카이브 상세 내용이 추가됐습니다.";
-    public const string RecommendationKey = "\\아직 남아있는 모든 선택지를 다 보기 위해서는 <b><color=#1947E5>{0}</color></b>가 필요합니다.";
+    public const string RecommendationKey = "\\남은 선택지를 모두 보려면 <b><color=#1947E5>{0}</color></b>이(가) 필요합니다.";
 
     readonly Dictionary<string, List<MyStatementNode>> subDictionaryDataDict = [];
     readonly Dictionary<string, DictionaryIcon> dictionaryIconDict = [];

@@ -19,7 +19,7 @@ public sealed class LobbyActor : Component, IDialogueActor
     public const string FirstPlayMessageKey = "\\PART {0} 처음부터 플레이합니다.";
     public const string RestartingKey = "\\다시 시작하는 중...";
     public const string StartingKey = "\\시작하는 중...";
-    public const string NextUpdateKey = "\\다음 업데이트를 기대해주세요!";
+    public const string NextUpdateKey = "\\다음 업데이트를 기대해 주세요!";
     public const string StartFailedKey = "\\시작하지 못했습니다. 다시 시도해 주세요.";
     const string OkKey = "\\확인";
     const string StartKey = "\\시작하기";

@@ -7,7 +7,7 @@ namespace Vornix.Game.Minigames.Store;
 /// <summary>The customer's picture and the ID card that carries the same face, a number and whether they are of age.</summary>
 public sealed class CustomerImage : Component
 {
-    public const string YoungCardKey = "\\신분증\\n{0}\\n성인아님";
+    public const string YoungCardKey = "\\신분증\\n{0}\\n성인 아님";
     public const string AdultCardKey = "\\신분증\\n{0}\\n성인";
     public const int CardNumberMin = 19283029, CardNumberMax = 90291830;
 

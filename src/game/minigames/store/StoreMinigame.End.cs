@@ -11,7 +11,7 @@ public sealed partial class StoreMinigame
 {
     public const string SalesKey = "\\매출\\n-------------\\n{0}원";
     public const string FailTitleKey = "\\목표 달성 실패";
-    public const string FailMessageKey = "\\오늘 목표한 매출을 채우지 못한 채로 알바가 끝났습니다...";
+    public const string FailMessageKey = "\\오늘 목표 매출을 채우지 못한 채 알바가 끝났습니다...";
     public const string FailConfirmKey = "\\운명을 맞이하기";
     public const string RefillTitleKey = "\\재고 부족!";
     public const string RefillMessageKey = "\\재고가 부족합니다.\\n공짜로 채울 수 있습니다.";

@@ -17,10 +17,10 @@ public sealed partial class StoreMinigame : Component, IStoreMinigameStatus
 
     public const string WrongItemTutorialKey = "\\$미니게임 잘못 선택했을 때 안내 메시지$";
     public const string ConfirmKey = "\\확인";
-    public const string NoCustomerMoveKey = "\\손님이 오갈때는 요청할 수 없습니다!";
+    public const string NoCustomerMoveKey = "\\손님이 오가는 동안에는 요청할 수 없습니다!";
     public const string NoOrderStateKey = "\\주문이 없는 상태입니다.";
     public const string IdRefusedKey = "\\신분증 제시를 거절했습니다!";
-    public const string IdNotNeededKey = "\\신분증 요청이 불필요한 주문입니다!";
+    public const string IdNotNeededKey = "\\신분증 확인이 필요 없는 주문입니다!";
 
     /// <summary>The message that brings a layer to the top of the draw order.</summary>
     public const string MoveToTopMessage = "MoveToTop";

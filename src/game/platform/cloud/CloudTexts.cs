@@ -7,15 +7,15 @@ public static class CloudTexts
     public const string SignInStarted = "\\로그인 시작";
     public const string SignInSucceeded = "\\로그인 성공";
     public const string SignInFailed = "\\로그인 실패";
-    public const string PlayGamesSignInFailed = "\\Play Games 계정 로그인에 실패했습니다.\\n로그인을 재시도하시겠습니까?";
-    public const string GameCenterSignInFailed = "\\Game Center 계정 로그인에 실패했습니다.\\n로그인을 재시도하시겠습니까?";
+    public const string PlayGamesSignInFailed = "\\Play Games 계정 로그인에 실패했습니다.\\n다시 로그인하시겠습니까?";
+    public const string GameCenterSignInFailed = "\\Game Center 계정 로그인에 실패했습니다.\\n다시 로그인하시겠습니까?";
     public const string SignIn = "\\로그인";
     public const string Ignore = "\\무시";
-    public const string NoBackupWarning = "\\<color=red>경고: 로그인을 하지 않으면 저장 데이터 백업이 불가능해 대단히 위험합니다.</color>";
+    public const string NoBackupWarning = "\\<color=red>경고: 로그인하지 않으면 저장 데이터를 백업할 수 없어 매우 위험합니다.</color>";
     public const string SignInAfterAll = "\\그럼 로그인";
     public const string IgnoreAnyway = "\\그래도 무시";
     public const string RestoreTitle = "\\저장 데이터 복원";
-    public const string RestoreMessage = "\\복원할 저장 데이터가 발견됐습니다.\\n확인을 누르면 복원합니다.";
+    public const string RestoreMessage = "\\복원할 저장 데이터를 찾았습니다.\\n확인을 누르면 복원합니다.";
     public const string RestoreConfirm = "\\확인(복원하기)";
 
     /// <summary>A stored copy that cannot be played from; the local save is kept.</summary>

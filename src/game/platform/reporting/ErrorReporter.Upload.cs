@@ -11,7 +11,7 @@ namespace Vornix.Game.Platform;
 public sealed partial class ErrorReporter
 {
     public const string UploadingKey = "\\저장 파일 문제 업로드 중...";
-    public const string SucceededKey = "\\업로드가 성공적으로 완료됐습니다.\\n\\n업로드 코드: {0}\\n용량: {1:n0}바이트\\nTS: {2}\\n\\n<color=brown>본 화면의 스크린샷을 찍어 공식 카페에 버그 신고를 부탁 드립니다.</color>\\n\\n업로드된 데이터를 분석 후, 카페를 통해 이후 진행을 안내드리겠습니다.\\n\\n공식 카페로 이동하거나, 안내 받은 복구 코드를 입력하세요.";
+    public const string SucceededKey = "\\업로드가 성공적으로 완료됐습니다.\\n\\n업로드 코드: {0}\\n용량: {1:n0}바이트\\nTS: {2}\\n\\n<color=brown>본 화면의 스크린샷을 찍어 공식 카페에 버그 신고를 부탁드립니다.</color>\\n\\n업로드된 데이터를 분석한 뒤 카페에서 다음 절차를 안내해 드리겠습니다.\\n\\n공식 카페로 이동하거나, 안내받은 복구 코드를 입력하세요.";
     public const string SucceededTitleKey = "\\업로드 완료";
     public const string CloseKey = "\\닫기";
     public const string RecoveryCodeKey = "\\복구 코드 입력";

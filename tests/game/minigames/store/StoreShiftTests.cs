@@ -155,7 +155,7 @@ public sealed class StoreShiftTests
 
         rig.Controller.CheckAge();
 
-        Assert.Equal("신분증 요청이 불필요한 주문입니다!", rig.ToastText);
+        Assert.Equal("신분증 확인이 필요 없는 주문입니다!", rig.ToastText);
         Assert.Equal(before - MinigameGauge.PenaltySeconds, rig.Controller.gauge.currentValue);
     }
 

@@ -21,7 +21,7 @@ public sealed class CloudLoadTests
         rig.Core.Step();
 
         Assert.True(rig.PopupIsOpen);
-        Assert.StartsWith("클라우드 불러오기를 실패했습니다.\n\n", rig.Message);
+        Assert.StartsWith("클라우드 불러오기에 실패했습니다.\n\n", rig.Message);
         Assert.Equal(["확인"], rig.Buttons);
         rig.Press(0);
         rig.Core.Step();

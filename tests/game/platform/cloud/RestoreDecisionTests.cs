@@ -82,7 +82,7 @@ public sealed class RestoreDecisionTests : IDisposable
         }
         Assert.Equal(offered + "-node-0", cloud.OfferedSave!.visitNodeUidSet!.Order().First());
         Assert.Equal("저장 데이터 복원", game.PopupTitle);
-        Assert.Equal("복원할 저장 데이터가 발견됐습니다.\n확인을 누르면 복원합니다.", game.PopupMessage);
+        Assert.Equal("복원할 저장 데이터를 찾았습니다.\n확인을 누르면 복원합니다.", game.PopupMessage);
         Assert.Equal(["확인(복원하기)"], game.Buttons);
         Assert.False(game.CloseButtonShows);
     }

@@ -54,7 +54,7 @@ public sealed class SharedCloudTests : IDisposable
 
         game.StartDialog();
         Assert.Equal(1, game.StoryStarts);
-        Assert.Equal(("로그인 실패", "Play Games 계정 로그인에 실패했습니다.\n로그인을 재시도하시겠습니까?"), (game.PopupTitle, game.PopupMessage));
+        Assert.Equal(("로그인 실패", "Play Games 계정 로그인에 실패했습니다.\n다시 로그인하시겠습니까?"), (game.PopupTitle, game.PopupMessage));
         Assert.Equal(["로그인", "무시"], game.Buttons);
         game.Press(1);
         Assert.Equal(["그럼 로그인", "그래도 무시"], game.Buttons);
