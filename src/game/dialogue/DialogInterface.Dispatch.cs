@@ -12,7 +12,7 @@ public sealed partial class DialogInterface
 
     public const string ActorSwitchDebugTextTag = "ActorSwitchDebugText";
     public const string MessengerLogPrefix = "\\[메신저] ";
-    public const string NarrationLogPrefix = "\\[나레이션] ";
+    public const string NarrationLogPrefix = "\\[내레이션] ";
     const string BackgroundChangeLogTitle = "~~~~~~";
     const float DefaultDialogBackgroundAlphaSpeed = 0.2f;
 

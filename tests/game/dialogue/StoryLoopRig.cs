@@ -100,7 +100,7 @@ public sealed class StoryLoopRig : IDisposable
     /// <summary>The backlog's prefixes of chat and narration lines, the only texts the loop looks up itself.</summary>
     static readonly DataSet Prefixes = new()
     {
-        StrKoData = CoreRig.Table(("[메신저] ", "[메신저] "), ("[나레이션] ", "[나레이션] ")),
+        StrKoData = CoreRig.Table(("[메신저] ", "[메신저] "), ("[내레이션] ", "[내레이션] ")),
     };
 
     /// <summary>The icons that the profile card and its button draw.</summary>

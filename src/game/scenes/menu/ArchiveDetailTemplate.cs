@@ -66,7 +66,7 @@ public static class ArchiveDetailTemplate
 
         var lockedLook = Column(LockedLookName, Theme.Gap,
                 Icon("Lock", TintedPicture(MenuArt.Lock, MenuLook.Muted), LockSize).Tall(LockSize + Theme.Margin),
-                Localized("Title", "아직 만나지 못했어요", TextStyle.Button, Theme.Ink).Tall(80),
+                Localized("Title", "아직 발견하지 못했어요", TextStyle.Button, Theme.Ink).Tall(80),
                 Localized("Hint", "이야기가 진행되면 이곳이 하나씩 채워집니다.", TextStyle.Small, MenuLook.Muted).Tall(200))
             .Fill(Theme.Margin, Theme.Margin, Theme.Margin, Theme.Margin * 2);
         var toggles = Looks(profileLook, tipLook, scrollView, lockedLook, fullWhenLocked);
