@@ -15,7 +15,7 @@ public sealed class LinkMinigame : Component
     /// <summary>How far the story's portraits move left while the board is in play, beside it.</summary>
     public const float PortraitXOffset = -250;
 
-    public const string LinkCountTextKey = "\\연결 가능: {0}/{1}";
+    public const string LinkCountTextKey = "\\남은 연결: {0}/{1}";
 
     public static LinkMinigame? Instance { get; set; }
 

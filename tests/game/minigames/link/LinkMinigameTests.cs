@@ -108,7 +108,7 @@ public sealed class LinkMinigameTests
         Assert.Equal((0, 0), (rig.Save.LinkCount, rig.Save.DailyEarned));
         Assert.Same(first.BackgroundSprite, rig.Minigame.BackgroundImage!.Sprite);
         Assert.Equal(["x4", "x4"], rig.Minigame.ObjectiveGroup.Objectives.Select(o => o.Text!.Text));
-        Assert.Equal("연결 가능: 5/5", rig.LinkCountText);
+        Assert.Equal("남은 연결: 5/5", rig.LinkCountText);
 
         // A second objective for the same item takes its place in the count; the first widget stays on screen.
         var same = first.ObjectivePairList[0].ItemDef;
@@ -130,7 +130,7 @@ public sealed class LinkMinigameTests
         LinkThree(rig, 0);
         LinkThree(rig, 0);
 
-        Assert.Equal("연결 가능: 3/5", rig.LinkCountText);
+        Assert.Equal("남은 연결: 3/5", rig.LinkCountText);
         Assert.True(rig.Minigame.LinkCountGroup!.ActiveSelf);
     }
 
