@@ -1,6 +1,8 @@
 using System.Numerics;
 using Vornix.Engine;
+using Vornix.Game.Core;
 using Vornix.Game.Menus;
+using Vornix.Game.Scenes;
 using Vornix.Game.SideScenes;
 using Vornix.Game.SideScenes.Effects;
 using Vornix.Game.SideScenes.Friends;
@@ -148,6 +150,40 @@ public sealed class HeartAndChatTests
         game.StepSeconds(1.4f);
         Assert.Equal(speeds, director.searchRings.Select(r => r.rotateVector));
         game.StepUntil(() => SceneManager.ActiveScene?.Name == SideSceneNames.CardTransition, "the card transition", maxFrames: 1200);
+    }
+
+    [Fact]
+    public void The_tree_picker_asks_its_placeholder_question_in_the_popup_over_the_chat_and_either_answer_closes_it()
+    {
+        using var rig = new SideSceneRig(SideSceneNames.PrologueChat);
+        var game = rig.Game;
+        game.StepSeconds(0.5f);
+        game.Tap(Named("Open Chat"));
+        game.Step();
+        var picker = Named("Tree Selection Button");
+        var popup = Singleton.Get<ConfirmPopup>()!;
+
+        foreach (var answer in new[] { 0, 1 })
+        {
+            game.Tap(picker);
+            game.StepSeconds(Theme.FadeSeconds * 2);
+            Assert.True(popup.IsOpened);
+            // The placeholder's words stand as they are, in every language.
+            Assert.Equal(("타이틀", "본문"), (popup.View.TitleText.Text, popup.View.MessageText.Text));
+            Assert.Equal(["확인", "취소"], popup.View.ButtonList.Where(b => b!.Object.ActiveSelf).Select(b => b!.TextLabel.Text));
+            Assert.Equal((int)WindowSkin.Vibrant, popup.CurrentWindowSkinIndex);
+            var button = popup.View.ButtonList[answer]!.Object;
+            Assert.True(ScreenTaps.Reaches(button), "The popup lies under the chat window.");
+            game.Tap(button);
+            Assert.False(popup.IsOpened);
+            game.StepSeconds(Theme.FadeSeconds * 2);
+            Assert.True(ScreenTaps.Reaches(picker));
+        }
+
+        var option = SceneManager.FindAll<TreeSelectionButton>(includeInactive: true).First();
+        option.SelectTree();
+        option.SelectTree();
+        Assert.False(popup.IsOpened);
     }
 
     [Fact]
