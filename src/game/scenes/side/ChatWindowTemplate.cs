@@ -38,16 +38,7 @@ public static class ChatWindowTemplate
         {
             Components =
             {
-                new VerticalLayoutGroup
-                {
-                    Spacing = Theme.Gap,
-                    ChildAlignment = TextAlignment.Center,
-                    ChildControlWidth = true,
-                    ChildControlHeight = false,
-                    ChildForceExpandWidth = true,
-                    ChildForceExpandHeight = false,
-                    Padding = new Offsets(Theme.Gap, Theme.Gap, Theme.Gap, Theme.Gap),
-                },
+                SideKit.Stack(Theme.Gap, new Offsets(Theme.Gap, Theme.Gap, Theme.Gap, Theme.Gap)),
                 new ContentSizeFitter { VerticalFit = FitMode.PreferredSize },
             },
         };
