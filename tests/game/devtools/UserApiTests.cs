@@ -1,7 +1,7 @@
 using Vornix.Engine;
 using Vornix.Game.DevTools.Web;
-using Vornix.Game.SideScenes.Cards;
 using Vornix.Game.Settings;
+using Vornix.Game.SideScenes.Cards;
 
 namespace Vornix.Game.Tests.DevTools;
 
