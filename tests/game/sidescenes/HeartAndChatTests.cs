@@ -106,13 +106,20 @@ public sealed class HeartAndChatTests
         void RequestHeart(PlayerSphere sphere) => From.Add(sphere);
     }
 
+    /// <summary>The prologue chat scene with its chat window opened from the searching screen.</summary>
+    static SideSceneRig OpenChat()
+    {
+        var rig = new SideSceneRig(SideSceneNames.PrologueChat);
+        rig.Game.StepSeconds(0.5f);
+        rig.Game.Tap(Named("Open Chat"));
+        return rig;
+    }
+
     [Fact]
     public void The_prologue_chat_waits_for_answers_and_a_choice_then_its_heart_flies_in_to_the_card_transition()
     {
-        using var rig = new SideSceneRig(SideSceneNames.PrologueChat);
+        using var rig = OpenChat();
         var game = rig.Game;
-        game.StepSeconds(0.5f);
-        game.Tap(Named("Open Chat"));
         var window = SceneManager.FindFirst<PrologueChatWindow>()!;
         var answer = window.touchToAnswerButton;
 
@@ -155,10 +162,8 @@ public sealed class HeartAndChatTests
     [Fact]
     public void The_tree_picker_asks_its_placeholder_question_in_the_popup_over_the_chat_and_either_answer_closes_it()
     {
-        using var rig = new SideSceneRig(SideSceneNames.PrologueChat);
+        using var rig = OpenChat();
         var game = rig.Game;
-        game.StepSeconds(0.5f);
-        game.Tap(Named("Open Chat"));
         game.Step();
         var picker = Named("Tree Selection Button");
         var popup = Singleton.Get<ConfirmPopup>()!;
