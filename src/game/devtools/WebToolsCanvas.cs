@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vornix.Engine;
 using Vornix.Game.DevTools.Web;
+using Vornix.Game.SideScenes.Cards;
 
 namespace Vornix.Game.DevTools;
 

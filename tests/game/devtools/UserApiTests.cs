@@ -1,6 +1,7 @@
 using Vornix.Engine;
 using Vornix.Game.DevTools.Web;
 using Vornix.Game.Settings;
+using Vornix.Game.SideScenes.Cards;
 
 namespace Vornix.Game.Tests.DevTools;
 
@@ -62,7 +63,7 @@ public sealed class UserApiTests
         var (rig, api, cache) = Start(server);
         using (rig)
         {
-            rig.ExpectedErrors.AddRange(["Answer post failed", "Answer statistics are not the expected JSON"]);
+            rig.ExpectedErrors.AddRange(["was not taken", "are not the expected JSON"]);
 
             Answer(rig, api);
 

@@ -1,9 +1,10 @@
 using Vornix.Game.Menus;
 using Vornix.Game.Save;
+using Vornix.Game.Tests.Save;
 
 namespace Vornix.Game.Tests.Menus;
 
-/// <summary>Save files damaged in the ways a crash, a bad disk or a stranger's file would damage them.</summary>
+/// <summary>The menu over save files damaged in the ways a crash, a bad disk or a stranger's file would damage them.</summary>
 public sealed class DamagedSaveTests
 {
     const int Seed = 4104;
@@ -18,37 +19,9 @@ public sealed class DamagedSaveTests
         return SaveFormats.SerializeSaveFile(record);
     }
 
-    public static TheoryData<string, int> Damages()
-    {
-        var data = new TheoryData<string, int>();
-        for (var i = 0; i < 4; i++)
-        {
-            data.Add("truncated", i);
-            data.Add("bit-flipped", i);
-            data.Add("random", i);
-        }
-        return data;
-    }
+    public static TheoryData<string, int> Damages() => DamagedSaves.Kinds(each: 4);
 
-    static byte[] Damage(string kind, int index)
-    {
-        var random = new Random(Seed + index);
-        var good = PlayedSave();
-        switch (kind)
-        {
-            case "truncated":
-                return good[..random.Next(1, good.Length)];
-            case "bit-flipped":
-                var flipped = good.ToArray();
-                for (var i = 0; i <= index; i++)
-                    flipped[random.Next(flipped.Length)] ^= (byte)(1 << random.Next(8));
-                return flipped;
-            default:
-                var noise = new byte[random.Next(1, 4096)];
-                random.NextBytes(noise);
-                return noise;
-        }
-    }
+    static byte[] Damage(string kind, int index) => DamagedSaves.Damage(PlayedSave(), kind, index, Seed, flips: index + 1);
 
     [Theory]
     [MemberData(nameof(Damages))]

@@ -1,6 +1,7 @@
 using Vornix.Game.Dialogue;
 using Vornix.Game.Save;
 using Vornix.Game.Tests.Core;
+using Vornix.Game.Tests.Save;
 using Vornix.Game.Tests.Story;
 
 namespace Vornix.Game.Tests.Scenes;
@@ -35,41 +36,10 @@ public sealed class DamagedSaveBootTests
         }
     });
 
-    public static TheoryData<string, int> Damages()
-    {
-        var data = new TheoryData<string, int> { { "empty", 0 }, { "empty map", 0 } };
-        for (var i = 0; i < 3; i++)
-        {
-            data.Add("truncated", i);
-            data.Add("bit-flipped", i);
-            data.Add("random", i);
-        }
-        return data;
-    }
+    public static TheoryData<string, int> Damages() => DamagedSaves.Kinds(each: 3, withEmpty: true);
 
-    static byte[] Damage(string kind, int index)
-    {
-        var random = new Random(Seed + index);
-        var good = played.Value;
-        switch (kind)
-        {
-            case "empty":
-                return [];
-            case "empty map":
-                return [0x80];
-            case "truncated":
-                return good[..random.Next(1, good.Length)];
-            case "bit-flipped":
-                var flipped = good.ToArray();
-                for (var i = 0; i <= index * 4; i++)
-                    flipped[random.Next(flipped.Length)] ^= (byte)(1 << random.Next(8));
-                return flipped;
-            default:
-                var noise = new byte[random.Next(1, 4096)];
-                random.NextBytes(noise);
-                return noise;
-        }
-    }
+    /// <summary>The played save damaged; later indexes flip more bits.</summary>
+    static byte[] Damage(string kind, int index) => DamagedSaves.Damage(played.Value, kind, index, Seed, flips: index * 4 + 1);
 
     [Theory]
     [MemberData(nameof(Damages))]

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Vornix.Engine;
+using Vornix.Game.Core;
 using Vornix.Game.Menus;
+using Vornix.Game.Scenes;
 using Vornix.Game.SideScenes;
 using Vornix.Game.SideScenes.Effects;
 using Vornix.Game.SideScenes.Friends;
@@ -104,13 +106,20 @@ public sealed class HeartAndChatTests
         void RequestHeart(PlayerSphere sphere) => From.Add(sphere);
     }
 
+    /// <summary>The prologue chat scene with its chat window opened from the searching screen.</summary>
+    static SideSceneRig OpenChat()
+    {
+        var rig = new SideSceneRig(SideSceneNames.PrologueChat);
+        rig.Game.StepSeconds(0.5f);
+        rig.Game.Tap(Named("Open Chat"));
+        return rig;
+    }
+
     [Fact]
     public void The_prologue_chat_waits_for_answers_and_a_choice_then_its_heart_flies_in_to_the_card_transition()
     {
-        using var rig = new SideSceneRig(SideSceneNames.PrologueChat);
+        using var rig = OpenChat();
         var game = rig.Game;
-        game.StepSeconds(0.5f);
-        game.Tap(Named("Open Chat"));
         var window = SceneManager.FindFirst<PrologueChatWindow>()!;
         var answer = window.touchToAnswerButton;
 
@@ -148,6 +157,38 @@ public sealed class HeartAndChatTests
         game.StepSeconds(1.4f);
         Assert.Equal(speeds, director.searchRings.Select(r => r.rotateVector));
         game.StepUntil(() => SceneManager.ActiveScene?.Name == SideSceneNames.CardTransition, "the card transition", maxFrames: 1200);
+    }
+
+    [Fact]
+    public void The_tree_picker_asks_its_placeholder_question_in_the_popup_over_the_chat_and_either_answer_closes_it()
+    {
+        using var rig = OpenChat();
+        var game = rig.Game;
+        game.Step();
+        var picker = Named("Tree Selection Button");
+        var popup = Singleton.Get<ConfirmPopup>()!;
+
+        foreach (var answer in new[] { 0, 1 })
+        {
+            game.Tap(picker);
+            game.StepSeconds(Theme.FadeSeconds * 2);
+            Assert.True(popup.IsOpened);
+            // The placeholder's words stand as they are, in every language.
+            Assert.Equal(("타이틀", "본문"), (popup.View.TitleText.Text, popup.View.MessageText.Text));
+            Assert.Equal(["확인", "취소"], popup.View.ButtonList.Where(b => b!.Object.ActiveSelf).Select(b => b!.TextLabel.Text));
+            Assert.Equal((int)WindowSkin.Vibrant, popup.CurrentWindowSkinIndex);
+            var button = popup.View.ButtonList[answer]!.Object;
+            Assert.True(ScreenTaps.Reaches(button), "The popup lies under the chat window.");
+            game.Tap(button);
+            Assert.False(popup.IsOpened);
+            game.StepSeconds(Theme.FadeSeconds * 2);
+            Assert.True(ScreenTaps.Reaches(picker));
+        }
+
+        var option = SceneManager.FindAll<TreeSelectionButton>(includeInactive: true).First();
+        option.SelectTree();
+        option.SelectTree();
+        Assert.False(popup.IsOpened);
     }
 
     [Fact]

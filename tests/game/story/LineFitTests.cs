@@ -1,7 +1,6 @@
 using Vornix.Engine;
 using Vornix.Game.Core;
 using Vornix.Game.Dialogue;
-using Vornix.Game.Save;
 using Vornix.Game.Scenes;
 using Vornix.Game.StoryScreen;
 using Vornix.Game.Tests.Core;
@@ -24,11 +23,7 @@ public sealed class LineFitTests
     public void Every_line_of_the_cast_fits_its_box_with_every_glyph(string language, PalvaneLanguageCode code)
     {
         using var rig = new DialogGroupRig(language);
-        MenuState.Instance = new FakeMenu { CurrentLanguageCode = (int)code };
-        var data = CoreRig.DataWith(SaveFormats.Deserialize<DataSet>(
-            File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "data", "Vornix-MsgPack.bytes")), compressed: true));
-        rig.Scene.Add(new SceneObject("Data") { Components = { data } });
-        Data.Instance = data;
+        var data = ShippedStory.LoadDataSet(code, o => rig.Scene.Add(o));
         Assert.True(rig.Host.StepUntil(() => data.DataSetIsReady, 600), "The data set did not load.");
         var face = Face();
         var people = StoryCast.All.Select(m => m.ActorName).ToHashSet();

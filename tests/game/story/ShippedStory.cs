@@ -1,11 +1,13 @@
 using Vornix.Engine;
 using Vornix.Engine.Graphs;
+using Vornix.Game.Core;
 using Vornix.Game.Dialogue;
 using Vornix.Game.Scenes;
+using Vornix.Game.Tests.Core;
 
 namespace Vornix.Game.Tests.Story;
 
-/// <summary>The story's trees as the content build put them beside the tests, with their nodes built.</summary>
+/// <summary>The story's trees and its data set as the content build put them beside the tests, with their nodes built.</summary>
 static class ShippedStory
 {
     const string TreePrefix = "story/";
@@ -13,6 +15,20 @@ static class ShippedStory
     static readonly Lazy<AssetCatalog> catalog = new(() => AssetCatalog.Load(Path.Combine(Folder, AssetCatalog.FileName)));
 
     static string Folder => Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>
+    /// The built data set, made the game's data in the given language: its component reads the file at once, so that
+    /// lookups work from the first frame, and stands in the object that <paramref name="place"/> puts in a scene.
+    /// </summary>
+    public static Data LoadDataSet(PalvaneLanguageCode language, Action<SceneObject> place)
+    {
+        MenuState.Instance = new FakeMenu { CurrentLanguageCode = (int)language };
+        var bytes = File.ReadAllBytes(Path.Combine(Folder, "data", Data.DataSetKey + ".bytes"));
+        var data = new Data { LoadDataSetBytesAsync = () => Task.FromResult<byte[]?>(bytes) };
+        place(new SceneObject("Data") { Components = { data } });
+        Data.Instance = data;
+        return data;
+    }
 
     public static DialogueTree Tree(string name)
     {

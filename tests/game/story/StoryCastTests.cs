@@ -1,5 +1,4 @@
 using Vornix.Game.Core;
-using Vornix.Game.Save;
 using Vornix.Game.Scenes;
 using Vornix.Game.Tests.Core;
 
@@ -16,11 +15,7 @@ public sealed class StoryCastTests
     public void Every_member_of_the_cast_has_a_name_in_each_language(PalvaneLanguageCode language, string gu, string ok)
     {
         using var rig = new CoreRig();
-        MenuState.Instance = new FakeMenu { CurrentLanguageCode = (int)language };
-        var data = CoreRig.DataWith(SaveFormats.Deserialize<DataSet>(
-            File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "data", "Vornix-MsgPack.bytes")), compressed: true));
-        rig.Load("Dialog", new Vornix.Engine.SceneObject("Data") { Components = { data } });
-        Data.Instance = data;
+        ShippedStory.LoadDataSet(language, data => rig.Load("Dialog", data));
 
         var names = StoryCast.All.ToDictionary(m => m.ActorName, m => LocalizedTextUtil.Localized(m.DisplayNameKey));
 

@@ -111,15 +111,7 @@ public sealed class CardScene : SceneDefinition
         {
             Components =
             {
-                new VerticalLayoutGroup
-                {
-                    Spacing = Theme.Gap,
-                    ChildAlignment = TextAlignment.Center,
-                    ChildControlWidth = true,
-                    ChildControlHeight = false,
-                    ChildForceExpandWidth = true,
-                    ChildForceExpandHeight = false,
-                },
+                SideKit.Stack(Theme.Gap),
             },
         };
         foreach (var row in rows)

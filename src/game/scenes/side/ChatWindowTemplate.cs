@@ -7,12 +7,12 @@ namespace Vornix.Game.Scenes;
 
 /// <summary>
 /// The prologue's chat window: a scrolling list of bubbles that its conversation timeline brings in one by one, a
-/// choice of two moods, and the answer button that the conversation waits on.
+/// choice of two moods, the answer button that the conversation waits on, and beside it the tester's tree picker.
 /// </summary>
 public static class ChatWindowTemplate
 {
     public const float Width = 1100, Height = 1120;
-    const float BubbleHeight = 120, BubbleWidth = 760, OptionHeight = 112, CheckSize = 56, AnswerHeight = 130;
+    const float BubbleHeight = 120, BubbleWidth = 760, OptionHeight = 112, CheckSize = 56, AnswerHeight = 130, PickerWidth = 300;
 
     /// <summary>The conversation: who says what, in order; null marks the choice of moods.</summary>
     static readonly (bool Mine, string? Key)[] lines =
@@ -38,22 +38,14 @@ public static class ChatWindowTemplate
         {
             Components =
             {
-                new VerticalLayoutGroup
-                {
-                    Spacing = Theme.Gap,
-                    ChildAlignment = TextAlignment.Center,
-                    ChildControlWidth = true,
-                    ChildControlHeight = false,
-                    ChildForceExpandWidth = true,
-                    ChildForceExpandHeight = false,
-                    Padding = new Offsets(Theme.Gap, Theme.Gap, Theme.Gap, Theme.Gap),
-                },
+                SideKit.Stack(Theme.Gap, new Offsets(Theme.Gap, Theme.Gap, Theme.Gap, Theme.Gap)),
                 new ContentSizeFitter { VerticalFit = FitMode.PreferredSize },
             },
         };
         content.Band(top: true, 0);
         var timeline = new TimelineAsset("Conversation");
         var time = FirstLine;
+        TreeSelectionButton? picker = null;
         for (var i = 0; i < lines.Length; i++)
         {
             var (mine, key) = lines[i];
@@ -64,7 +56,7 @@ public static class ChatWindowTemplate
                 timeline.Markers.Add(new SignalMarker(time, nameof(PrologueChatDialog.OnChatPausedForAnswer)));
                 time += AnswerLead;
             }
-            var line = key is null ? Options() : Bubble(key, mine);
+            var line = key is null ? Options(out picker) : Bubble(key, mine);
             line.Name = $"Line {i + 1}";
             content.Children.Add(line.Inactive());
             // Off until its moment, then on at once: the value must not pass one half on the way.
@@ -89,12 +81,18 @@ public static class ChatWindowTemplate
 
         var answerButton = new Button();
         var (answer, answerLabel) = SideKit.Localized("Text", "\\터치하여 답하기", TextStyle.Button, Theme.White);
+        var answerWidth = Width - Theme.Margin * 2 - PickerWidth - Theme.Gap;
         var answerPill = Kit.Pill("Answer Button", Face(Theme.Coral), answerButton, content: answer)
-            .At(Anchor.Bottom, 0, Theme.Gap, Width - Theme.Margin * 2, AnswerHeight);
+            .At(Anchor.BottomRight, -Theme.Margin, Theme.Gap, answerWidth, AnswerHeight);
+        // The tree picker answers through the choice's own component, which the conversation brings in later.
+        var choice = picker ?? throw new InvalidOperationException("The conversation has no choice.");
+        var pickerPill = SideKit.Pill("Tree Selection Button", "\\트리 선택", choice.SelectTree, Theme.Cream, Theme.Ink)
+            .At(Anchor.BottomLeft, Theme.Margin, Theme.Gap, PickerWidth, AnswerHeight);
 
         var window = Box("Chat Window", Face(Theme.Cream, Theme.LargeCorner));
         window.Children.Add(dialog);
         window.Children.Add(answerPill);
+        window.Children.Add(pickerPill);
         window.Components.Add(new PrologueChatWindow
         {
             touchToAnswerButton = answerButton,
@@ -115,13 +113,15 @@ public static class ChatWindowTemplate
         return line;
     }
 
-    static SceneObject Options()
+    static SceneObject Options(out TreeSelectionButton first)
     {
         var row = Row("Options", Theme.Gap);
+        TreeSelectionButton? made = null;
         foreach (var mood in moods)
         {
             var check = Icon("Check", Picture(SideArt.Check), CheckSize).Inactive();
             var option = new TreeSelectionButton { checkImage = check };
+            made ??= option;
             var button = new Button();
             button.OnClick.AddListener(option.OnSelected);
             var (text, _) = SideKit.Localized("Text", mood, TextStyle.Button, Theme.Ink);
@@ -131,6 +131,7 @@ public static class ChatWindowTemplate
             row.Children.Add(pill);
         }
         row.Rect.SizeDelta = new Vector2(0, OptionHeight);
+        first = made!;
         return row;
     }
 }

@@ -78,15 +78,7 @@ public sealed class LoginScene : SceneDefinition
         {
             Components =
             {
-                new VerticalLayoutGroup
-                {
-                    Spacing = Theme.Gap,
-                    ChildAlignment = TextAlignment.Center,
-                    ChildControlWidth = true,
-                    ChildControlHeight = false,
-                    ChildForceExpandWidth = true,
-                    ChildForceExpandHeight = false,
-                },
+                SideKit.Stack(Theme.Gap),
                 new LayoutElement { PreferredWidth = ColumnWidth - Theme.Margin * 2 },
             },
         };

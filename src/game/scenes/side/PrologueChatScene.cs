@@ -22,6 +22,7 @@ public sealed class PrologueChatScene : SceneDefinition
 
     const float RadarSize = 300, PanelWidth = 1000, PanelHeight = 900, LabelHeight = 100, ButtonWidth = 640;
     const float HeartSize = 360, HeartHintY = -260, HeartHintWidth = 1200;
+    const int PopupSortingOrder = 1;
 
     public override string Name => SideSceneNames.PrologueChat;
 
@@ -54,6 +55,9 @@ public sealed class PrologueChatScene : SceneDefinition
             searching,
             SideKit.BackPill(() => SceneButton.LoadSceneAsyncPreservingFirstScene(SceneLoading.SplashSceneName)));
 
+        // The shared popup lies on a canvas of its own above the chat window, which opens later under the scene's canvas.
+        var (popupObject, _) = ConfirmPopupTemplate.Build();
+
         yield return SideKit.Services();
         yield return cameraObject;
         yield return space;
@@ -61,6 +65,7 @@ public sealed class PrologueChatScene : SceneDefinition
             yield return ring;
         yield return new SceneObject("Enter Transition Director", rect: false) { Components = { director } };
         yield return canvas;
+        yield return SideKit.Screen("Popup Canvas", PopupSortingOrder, popupObject);
     }
 
     static SceneObject Searching(SearchArea searchArea)

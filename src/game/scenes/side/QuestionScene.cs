@@ -21,15 +21,7 @@ public sealed class QuestionScene : SceneDefinition
         {
             Components =
             {
-                new VerticalLayoutGroup
-                {
-                    Spacing = Theme.Gap / 2,
-                    ChildAlignment = TextAlignment.Center,
-                    ChildControlWidth = true,
-                    ChildControlHeight = false,
-                    ChildForceExpandWidth = true,
-                    ChildForceExpandHeight = false,
-                },
+                SideKit.Stack(Theme.Gap / 2),
             },
         };
         foreach (var question in SideDecks.All.SelectMany(d => d.Questions))

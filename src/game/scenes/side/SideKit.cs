@@ -32,6 +32,18 @@ public static class SideKit
         return root;
     }
 
+    /// <summary>A list's layout: children stacked from the top, each as wide as the list and as tall as it asks.</summary>
+    public static VerticalLayoutGroup Stack(float spacing, Offsets? padding = null) => new()
+    {
+        Spacing = spacing,
+        ChildAlignment = TextAlignment.Center,
+        ChildControlWidth = true,
+        ChildControlHeight = false,
+        ChildForceExpandWidth = true,
+        ChildForceExpandHeight = false,
+        Padding = padding ?? new Offsets(),
+    };
+
     /// <summary>A label that shows a key of the string tables in the player's language.</summary>
     public static (SceneObject Object, Label Label) Localized(string name, string key, TextStyle style, Color color, TextAlignment alignment = TextAlignment.Center)
     {

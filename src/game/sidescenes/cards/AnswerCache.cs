@@ -3,7 +3,7 @@ using Vornix.Engine;
 namespace Vornix.Game.SideScenes.Cards;
 
 /// <summary>The player's answers and the players' statistics of the cards of one scene; nothing is kept beyond it.</summary>
-public sealed class AnswerCache : Component
+public sealed class AnswerCache : Component, IAnswerCache
 {
     public Dictionary<int, bool> playerAnswerDict { get; } = [];
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json;
@@ -7,15 +8,18 @@ using Vornix.Game.Core;
 namespace Vornix.Game.SideScenes.Cards;
 
 /// <summary>
-/// The card mode's road to the member service: posts an answer with the member's bearer token, keeps the member
-/// record that comes back, then fetches the question's answer counts into the scene's answer cache. The second
-/// request runs whatever came of the first.
+/// The road to the member service: posts an answer with the member's bearer token, keeps the member record that
+/// comes back or forgets a stale one, then fetches the question's answer counts into the scene's answer cache. The
+/// second request runs whatever came of the first. The card mode and the developers' web panel both answer through it.
 /// </summary>
-public sealed class MemberAnswerPoster(string baseUrl, HttpMessageHandler? handler = null) : IAnswerPoster
+public sealed class MemberAnswerPoster(string baseUrl, HttpMessageHandler? handler = null) : IAnswerPoster, IDisposable
 {
     public const string AccessTokenKey = "access_token";
     public const string AnswerPath = "/api/v1/member/answerQuestion";
     public const string CountPath = "/api/v1/member/questionAnswerCount?questionId={0}";
+
+    const string AcceptLanguage = "en-US";
+    const string JsonMediaType = "application/json";
 
     /// <summary>A member service that does not answer within this holds the report up no longer.</summary>
     static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(10);
@@ -27,6 +31,9 @@ public sealed class MemberAnswerPoster(string baseUrl, HttpMessageHandler? handl
 
     readonly HttpClient client = new(handler ?? new HttpClientHandler(), disposeHandler: true) { Timeout = RequestTimeout, MaxResponseContentBufferSize = MaxReplyBytes };
 
+    /// <summary>Where the counts go when the loaded scenes hold no answer cache.</summary>
+    public IAnswerCache? FallbackCache { get; init; }
+
     /// <summary>
     /// Only an absolute web address counts: an empty one would turn the paths into requests to nowhere, and any
     /// other scheme is refused rather than followed.
@@ -37,34 +44,27 @@ public sealed class MemberAnswerPoster(string baseUrl, HttpMessageHandler? handl
 
     public async Task PostAnswerQuestionAsync(int questionId, string bodyJson)
     {
-        if (BaseUri is null)
-            return;
         var root = baseUrl.TrimEnd('/');
         var token = Preferences.GetString(AccessTokenKey, "");
-        var auth = new AuthenticationHeaderValue("Bearer", token);
-        using (var post = new HttpRequestMessage(HttpMethod.Post, root + AnswerPath))
+        var (reply, error) = await SendAsync(HttpMethod.Post, root + AnswerPath, token, bodyJson);
+        if (reply is not null && !IsJsonOf<Vornix.Game.DevTools.Web.Packet.User>(reply))
+            (reply, error) = (null, "the reply is not a member record");
+        if (reply is null)
         {
-            post.Headers.Authorization = auth;
-            post.Headers.AcceptLanguage.ParseAdd("en-US");
-            post.Content = new ByteArrayContent(Encoding.UTF8.GetBytes(bodyJson));
-            post.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
-            var reply = await SendAsync(post);
-            if (reply is not null && !IsMemberRecord(reply))
-            {
-                Log.Error($"The reply to the answer of question {questionId} is not a member record - {post.RequestUri}");
-                reply = null;
-            }
-            if (reply is null)
-                Preferences.DeleteKey(ProfileManager.UserJsonKey);
-            else
-                Preferences.SetString(ProfileManager.UserJsonKey, reply);
-            Preferences.Save();
+            Log.Error($"The answer to question {questionId} was not taken: {error} - {root + AnswerPath}");
+            Preferences.DeleteKey(ProfileManager.UserJsonKey);
         }
-        using var get = new HttpRequestMessage(HttpMethod.Get, root + string.Format(System.Globalization.CultureInfo.InvariantCulture, CountPath, questionId));
-        get.Headers.Authorization = auth;
-        get.Headers.AcceptLanguage.ParseAdd("en-US");
-        if (await SendAsync(get) is not { } text)
+        else
+            Preferences.SetString(ProfileManager.UserJsonKey, reply);
+        Preferences.Save();
+
+        var countUrl = root + string.Format(CultureInfo.InvariantCulture, CountPath, questionId);
+        var (text, countError) = await SendAsync(HttpMethod.Get, countUrl, token);
+        if (text is null)
+        {
+            Log.Error($"The answer counts of question {questionId} did not come: {countError} - {countUrl}");
             return;
+        }
         QuestionAnswerCountResponse? counts;
         try
         {
@@ -72,19 +72,23 @@ public sealed class MemberAnswerPoster(string baseUrl, HttpMessageHandler? handl
         }
         catch (JsonException e)
         {
-            Log.Error($"The answer counts of question {questionId} could not be read: {e.Message}");
+            Log.Error($"The answer counts of question {questionId} are not the expected JSON: {e.Message}");
+            return;
+        }
+        if (counts is null)
+        {
+            Log.Error($"The answer counts of question {questionId} are empty.");
             return;
         }
         // The counts are filed under the question the reply names, which is the one it describes.
-        if (counts is not null && Singleton.Get<AnswerCache>() is { } cache)
-            cache.SetStatAnswer(counts.questionId, counts);
+        ((IAnswerCache?)Singleton.Get<AnswerCache>() ?? FallbackCache)?.SetStatAnswer(counts.questionId, counts);
     }
 
-    static bool IsMemberRecord(string text)
+    static bool IsJsonOf<T>(string text)
     {
         try
         {
-            return JsonSerializer.Deserialize<Vornix.Game.DevTools.Web.Packet.User>(text, fieldsByName) is not null;
+            return JsonSerializer.Deserialize<T>(text, fieldsByName) is not null;
         }
         catch (JsonException)
         {
@@ -92,21 +96,34 @@ public sealed class MemberAnswerPoster(string baseUrl, HttpMessageHandler? handl
         }
     }
 
-    /// <summary>The reply's text, or none after an error, which is logged with the address but never the token.</summary>
-    async Task<string?> SendAsync(HttpRequestMessage request)
+    /// <summary>
+    /// The reply's text, or none and what went wrong: the status or the failure, never the request's headers, so the
+    /// token stays out of the log.
+    /// </summary>
+    async Task<(string? Text, string Error)> SendAsync(HttpMethod method, string url, string token, string? body = null)
     {
+        if (BaseUri is null)
+            return (null, "the member service's address is not set up");
+        using var request = new HttpRequestMessage(method, url);
+        request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+        request.Headers.AcceptLanguage.ParseAdd(AcceptLanguage);
+        if (body is not null)
+        {
+            // The caller's JSON goes as it comes, as raw UTF-8.
+            request.Content = new ByteArrayContent(Encoding.UTF8.GetBytes(body));
+            request.Content.Headers.ContentType = new MediaTypeHeaderValue(JsonMediaType);
+        }
         try
         {
             using var response = await client.SendAsync(request);
             var text = await response.Content.ReadAsStringAsync();
-            if (response.IsSuccessStatusCode)
-                return text;
-            Log.Error($"HTTP/{(int)response.StatusCode} {response.ReasonPhrase} - {request.RequestUri}");
+            return response.IsSuccessStatusCode ? (text, "") : (null, $"HTTP/{(int)response.StatusCode} {response.ReasonPhrase}");
         }
         catch (Exception e) when (e is HttpRequestException or TaskCanceledException)
         {
-            Log.Error($"{e.Message} - {request.RequestUri}");
+            return (null, e.Message);
         }
-        return null;
     }
+
+    public void Dispose() => client.Dispose();
 }
