@@ -195,7 +195,9 @@ public sealed class MessengerTests
 /// <summary>A loader that records what it is asked for and fills the cache only when the test releases it.</summary>
 public sealed class HeldLoader(StoryRig rig, params (string Guid, string Picture)[] pictures) : IObjectReferenceLoader
 {
-    readonly TaskCompletionSource released = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    // Completed on the game's thread, so the waiting restore goes on in the next frame instead of whenever the thread
+    // pool gets to it: a busy machine could otherwise outlast the frames the test steps.
+    readonly TaskCompletionSource released = new();
 
     public List<string> Requested { get; } = [];
 
