@@ -80,9 +80,11 @@ public sealed class ShortFormTests : IDisposable
           - diary: close
         """;
 
-    DialogueTree Build(out IReadOnlyDictionary<string, TranslatedString> dialogue)
+    DialogueTree Build(out IReadOnlyDictionary<string, TranslatedString> dialogue) => Build(Story, out dialogue);
+
+    DialogueTree Build(string story, out IReadOnlyDictionary<string, TranslatedString> dialogue)
     {
-        content.Write("story/day1.yaml", Story);
+        content.Write("story/day1.yaml", story);
         var result = content.Build();
         Assert.True(result.Succeeded, string.Join("\n", result.Errors));
         dialogue = result.DataSet.Dialogue;
@@ -166,6 +168,33 @@ public sealed class ShortFormTests : IDisposable
         var error = content.SingleError();
 
         Assert.True(error.Contains(expected, StringComparison.Ordinal), error);
+    }
+
+    [Fact]
+    public void An_actor_declaration_stands_apart_from_the_line_of_nodes_around_it()
+    {
+        var tree = Build("""
+            nodes:
+              - node: ActorDeclNode
+                actor: Bora
+              - say: Tamsi
+                ko: 가
+                en: a
+                es: a
+              - node: ActorDeclNode
+                actor: Gu
+              - say: Tamsi
+                ko: 나
+                en: b
+                es: b
+            """, out _);
+        var lines = tree.AllNodes.OfType<MyStatementNode>().ToList();
+        var declarations = tree.AllNodes.OfType<ActorDeclNode>().ToList();
+
+        Assert.Equal(["Bora", "Gu"], declarations.Select(d => d.actorName));
+        Assert.Same(lines[0], tree.PrimeNode);
+        Assert.Same(lines[1], lines[0].GetChildNodes().Single());
+        Assert.All(declarations, d => Assert.True(d.OutConnections.Count == 0 && !tree.AllNodes.Any(n => n.GetChildNodes().Contains(d))));
     }
 
     [Fact]

@@ -35,6 +35,36 @@ public static class Mastering
         return samples;
     }
 
+    /// <summary>A scene's sound sits well below the effects: its average level, and a peak far from full scale.</summary>
+    public const float AmbienceLevel = 0.06f;
+
+    public const float AmbiencePeakDecibels = -9;
+
+    /// <summary>A scene's sound comes in and goes out slowly, as weather does, and never starts or stops with a step.</summary>
+    public const float AmbienceFadeInSeconds = 3;
+
+    public const float AmbienceFadeOutSeconds = 5;
+
+    public static float[] FinishAmbience(Sound sound)
+    {
+        var samples = RemoveOffset(sound.Samples);
+        var rms = MathF.Sqrt(samples.Average(s => s * s));
+        var peak = samples.Max(MathF.Abs);
+        if (peak > 0)
+        {
+            var gain = MathF.Min(AmbienceLevel / rms, MathF.Pow(10, AmbiencePeakDecibels / 20) / peak);
+            for (var i = 0; i < samples.Length; i++)
+                samples[i] *= gain;
+        }
+        var fadeIn = (int)(AmbienceFadeInSeconds * Sound.Rate);
+        var fadeOut = (int)(AmbienceFadeOutSeconds * Sound.Rate);
+        for (var i = 0; i < fadeIn; i++)
+            samples[i] *= Ramp((float)i / fadeIn);
+        for (var i = 0; i < fadeOut; i++)
+            samples[samples.Length - 1 - i] *= Ramp((float)i / fadeOut);
+        return samples;
+    }
+
     static float LoudestMoment(float[] samples)
     {
         var window = Math.Min(samples.Length, (int)(LoudnessWindowSeconds * Sound.Rate));

@@ -1,19 +1,21 @@
 using System.Globalization;
 using Vornix.SoundGen;
 
-// Writes the game's sound effects, made from nothing but arithmetic, as wave files into content/sounds
+// Writes the game's sound effects and the scenes' sounds of rain and water, made from nothing but arithmetic, as wave files into content/sounds
 // (or the folder given as the one argument). Every run writes the same bytes.
 var folder = args.Length > 0 ? args[0] : Path.Combine(RepositoryRoot(), "content", "sounds");
 Directory.CreateDirectory(folder);
-foreach (var (name, make) in SoundBook.All)
+foreach (var (name, make, ambience) in SoundBook.All.Select(s => (s.Name, s.Make, false)).Concat(AmbienceBook.All.Select(s => (s.Name, s.Make, true))))
 {
-    var samples = Mastering.Finish(make());
+    var samples = ambience ? Mastering.FinishAmbience(make()) : Mastering.Finish(make());
     if (Problem(samples) is { } problem)
     {
         Console.Error.WriteLine($"{name}: {problem}");
         return 1;
     }
-    WaveFile.Write(Path.Combine(folder, name + ".wav"), samples, Sound.Rate);
+    var path = Path.Combine(folder, name + ".wav");
+    Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+    WaveFile.Write(path, samples, Sound.Rate);
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-20} {samples.Length / (double)Sound.Rate,6:0.000} s"));
 }
 return 0;

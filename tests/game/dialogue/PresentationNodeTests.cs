@@ -178,6 +178,17 @@ public sealed class PresentationNodeTests : IDisposable
         Assert.Equal(("", null, "", 1f), (statement.text, statement.audioRef, statement.meta, statement.portraitAppearDuration));
     }
 
+    [Fact]
+    public void An_action_node_runs_its_task_on_its_actor_and_on_the_controller_for_the_instigator()
+    {
+        rig.Run(rig.Row(
+            new ActionNode { actorName = "Tamsi", action = new ShowPortrait() },
+            new ActionNode { action = new ShowPortrait() },
+            new MyStatementNode { actorName = "Tamsi", statement = new Statement("다음") }));
+
+        Assert.Equal([rig.Actors["Tamsi"], rig.Controller], rig.Requests.Where(r => r.statement is PortraitChangeStatement).Select(r => r.actor));
+    }
+
     [Theory]
     [InlineData(SetVisibleMode.Toggle, 1f, 0f)]
     [InlineData(SetVisibleMode.Toggle, 0f, 1f)]

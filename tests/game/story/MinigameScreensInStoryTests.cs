@@ -57,7 +57,9 @@ public sealed class MinigameScreensInStoryTests
 
         var loop = StoryPlayer.Loop!;
         var objectivesLeft = LinkMinigame.Instance!.ObjectiveGroup.Objectives.Min(o => o.Object.Rect.WorldCorners()[0].X);
-        var portraits = SceneManager.FindAll<SpeakerPortraitImage>().Where(p => p.Object.ActiveInHierarchy && p.CanvasGroupAlpha.TargetAlpha > 0).ToList();
+        // A portrait counts where every group it lies in is shown: a side that was put away keeps its pictures unseen.
+        static bool Shown(SceneObject? o) => o is null || o.GetComponents<Game.Core.CanvasGroupAlpha>().All(g => g.TargetAlpha > 0) && Shown(o.Parent);
+        var portraits = SceneManager.FindAll<SpeakerPortraitImage>().Where(p => p.Object.ActiveInHierarchy && Shown(p.Object)).ToList();
         Assert.NotEmpty(portraits);
         Assert.All(portraits, p => Assert.True(p.Rt.WorldCorners()[2].X <= objectivesLeft,
             $"{p.Object.Parent?.Name}/{p.Object.Name} reaches {p.Rt.WorldCorners()[2].X}, over the objectives at {objectivesLeft}"));

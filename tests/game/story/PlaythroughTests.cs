@@ -152,7 +152,8 @@ public sealed class PlaythroughTests(PlaythroughTests.Readings readings, ITestOu
     {
         var visited = Enumerable.Range(0, Ways.Length).SelectMany(i => readings.Get(i).Visited).ToHashSet();
 
-        var missed = ShippedStory.StoryTrees().SelectMany(tree => tree.AllNodes.Where(n => !visited.Contains(DialogInterface.VisitKey(n)))
+        // A declaration names an actor for the writers and is never run.
+        var missed = ShippedStory.StoryTrees().SelectMany(tree => tree.AllNodes.Where(n => n is not ActorDeclNode && !visited.Contains(DialogInterface.VisitKey(n)))
             .Select(n => $"{tree.Name}: {n.GetType().Name} {Describe(n)}")).ToList();
 
         output.WriteLine(string.Join("\n", missed));

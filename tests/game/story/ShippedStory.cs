@@ -40,6 +40,11 @@ static class ShippedStory
         return tree;
     }
 
+    /// <summary>Every tree the content build made: the chapters, the days, the shifts, the gems and the menu's.</summary>
+    public static IEnumerable<string> AllTreeNames() =>
+        catalog.Value.Entries.Where(e => e.Address.StartsWith(TreePrefix, StringComparison.Ordinal) && e.Kind == "DialogueTree")
+            .Select(e => e.Address[TreePrefix.Length..]).Order(StringComparer.Ordinal);
+
     /// <summary>The name of the tree that a sub-tree node runs.</summary>
     public static string TreeNameOf(SubDialogueTree node) =>
         catalog.Value.FindByGuid(node.subDialogueTreeRef!.AssetGuid)?.Address[TreePrefix.Length..] ?? "";

@@ -124,7 +124,11 @@ sealed partial class StoryTreeReader
                 continue;
             }
             var next = new StoryLink();
-            current.Forward = new StoryLink { Node = Node(map, current, next) };
+            var story = Node(map, current, next);
+            // A declaration names an actor for the writers and never runs: the line of nodes passes it by.
+            if (story.Node is ActorDeclNode)
+                continue;
+            current.Forward = new StoryLink { Node = story };
             current = next;
         }
         current.Forward = after;
@@ -231,6 +235,12 @@ sealed partial class StoryTreeReader
         var onFailure = YamlFile.Find(map, OnFailureKey);
         if (onFailure is not null && story.Node is not SubDialogueTree)
             throw file.Fail(onFailure, $"\"{OnFailureKey}\" belongs to sub-trees (\"tree\"); give other nodes their \"{OutputsKey}\"");
+        if (story.Node is ActorDeclNode)
+        {
+            if (outputs is not null)
+                throw file.Fail(outputs, "an actor declaration never runs and goes nowhere; it has no outputs");
+            return;
+        }
         if (story.Jump is not null)
         {
             if (outputs is not null)

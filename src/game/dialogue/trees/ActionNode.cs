@@ -5,7 +5,8 @@ namespace Vornix.Game.Dialogue;
 
 /// <summary>
 /// A node that runs one action task and goes on when the task ends: along output 0 on success, along output 1 on
-/// failure (which ends the tree when the node has no second output).
+/// failure (which ends the tree when the node has no second output). The task acts on the node's actor: the
+/// controller itself for the usual INSTIGATOR, or a named presenter or person.
 /// </summary>
 [WaitsForPlayer(false)]
 public sealed class ActionNode : DTNode
@@ -14,7 +15,7 @@ public sealed class ActionNode : DTNode
 
     public override int MaxOutConnections => 2;
 
-    public override IEnumerable<string> GetDependentActorNameList() => [];
+    public override IEnumerable<string> GetDependentActorNameList() => actorName == "INSTIGATOR" ? [] : [actorName];
 
     protected override Status OnExecute(Component? agent, Blackboard blackboard)
     {
@@ -26,7 +27,7 @@ public sealed class ActionNode : DTNode
         }
         var running = true;
         Status = Status.Running;
-        action.Execute(agent, blackboard, success =>
+        action.Execute(AgentFor(agent), blackboard, success =>
         {
             running = false;
             Status = success ? Status.Success : Status.Failure;
@@ -35,4 +36,7 @@ public sealed class ActionNode : DTNode
         });
         return running ? Status.Running : Status;
     }
+
+    /// <summary>The actor's component; the tree's agent for a name that no scene element answers to.</summary>
+    Component? AgentFor(Component? agent) => Graph is DialogueTree && finalActor is Component actor ? actor : agent;
 }

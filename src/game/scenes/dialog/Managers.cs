@@ -1,5 +1,6 @@
 using Vornix.Engine;
 using Vornix.Game.Core;
+using Vornix.Game.Dialogue;
 using Vornix.Game.Platform;
 
 namespace Vornix.Game.Scenes;
@@ -56,6 +57,7 @@ public static class Managers
             platformObject.Children.Add(Manager(part));
         foreach (var (name, source) in sources)
             soundObject.Children.Add(new SceneObject(name, rect: false) { Components = { source } });
+        soundObject.Children.Add(Ambience());
         return new SceneObject("Managers", rect: false)
         {
             Components =
@@ -97,6 +99,17 @@ public static class Managers
             },
         };
     }
+
+    /// <summary>The actor that a scene's sound of rain or street plays on; the trees name it, and hushing it stops the sound.</summary>
+    public const string AmbienceName = "Ambience";
+
+    /// <summary>Under the lines and the interface's sounds, never over them.</summary>
+    const float AmbienceVolume = 0.55f;
+
+    static SceneObject Ambience() => new(AmbienceName, rect: false)
+    {
+        Components = { new AudioSource { Volume = AmbienceVolume }, new DialogueActor { DisplayNameKey = "" } },
+    };
 
     public static SceneObject Manager(Component manager)
     {

@@ -24,7 +24,7 @@ public static class StoryScreenTemplate
     [
         BackgroundLayer.Name, CenterImageLayer.Name, CenterImageButtonName, BannerTemplate.Name, BannerTemplate.BigName,
         ChapterTitleTemplate.Name, BalloonActorName1, BalloonActorName2, ProfileCardTemplate.Name, ConfirmPopupActorName,
-        LobbyTemplate.ObjectName, ChoiceGroupTemplate.Name,
+        LobbyTemplate.ObjectName, ChoiceGroupTemplate.Name, Managers.AmbienceName,
     ];
 
     /// <summary>What the screen is made of, for the scene's wiring and for tests.</summary>

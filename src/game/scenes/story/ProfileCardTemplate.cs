@@ -76,7 +76,7 @@ public static class ProfileCardTemplate
         place.Components.Add(negation);
         var card = Box("Card", Face(Theme.Cream, Theme.LargeCorner), outline: Theme.Ink).Fill();
         card.Components.Add(new Button { Transitions = false });
-        card.Children.Add(new SceneObject("Band") { Components = { Face(Theme.Coral, Theme.LargeCorner - Theme.Outline) } }.Band(top: true, BandHeight, Theme.Outline).Inset(Theme.Outline, 0));
+        card.Children.Add(Garland(new SceneObject("Band") { Components = { Face(Theme.Coral, Theme.LargeCorner - Theme.Outline) } }.Band(top: true, BandHeight, Theme.Outline).Inset(Theme.Outline, 0)));
         card.Children.Add(new SceneObject("Scroll View") { Components = { new Image { Color = Theme.Cream, CornerRadius = Theme.Corner }, new Mask(), scroll }, Children = { content } }
             .Fill(Theme.Outline, Theme.Outline, Theme.Outline, BandHeight + Theme.Outline));
         card.Children.Add(lockMark.At(Anchor.Top, 0, -Theme.Outline - BandHeight / 2, LockSize, LockSize, Anchor.Center));
@@ -122,6 +122,22 @@ public static class ProfileCardTemplate
             Children = { veil, place },
         }.Fill();
         return (root, profile);
+    }
+
+    /// <summary>Where the paper stars sit along the band's thread, from its middle, and how big each is; the middle stays free for the lock.</summary>
+    static readonly (float X, float Y, float Size)[] GarlandStars =
+        [(-455, -6, 66), (-330, 2, 50), (-205, -4, 60), (205, -4, 60), (330, 2, 50), (455, -6, 66)];
+
+    const float ThreadWidth = 1000, ThreadThickness = 4, ThreadRise = 6;
+
+    /// <summary>A string of paper stars across the band, as the store hangs them, so the head of every card is finished.</summary>
+    static SceneObject Garland(SceneObject band)
+    {
+        band.Children.Add(new SceneObject("Thread") { Components = { new Image { Color = Theme.Cream.WithAlpha(0.55f), RaycastTarget = false, CornerRadius = ThreadThickness / 2 } } }
+            .At(Anchor.Center, 0, ThreadRise, ThreadWidth, ThreadThickness, Anchor.Center));
+        foreach (var (x, y, size) in GarlandStars)
+            band.Children.Add(Icon("Paper Star", Picture(StoryLook.StarIcon), size).At(Anchor.Center, x, y, size, size, Anchor.Center));
+        return band;
     }
 
     /// <summary>The four looks: unlocked and locked profile, unlocked and locked tip; each toggle shows its parts.</summary>

@@ -10,5 +10,5 @@ public static class StoryArt
     public const string Tamsi = "art/portraits/tamsi/smile";
 
     /// <summary>The pictures the templates of the phone apps show; a scene that has the apps preloads them.</summary>
-    public static IReadOnlyList<string> Templates { get; } = [Backlog, Diary, Lock, Back, Tamsi, Art.Close];
+    public static IReadOnlyList<string> Templates { get; } = [Backlog, Diary, Lock, Back, Tamsi, Art.Close, StoryLook.StarIcon];
 }
