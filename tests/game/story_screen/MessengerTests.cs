@@ -195,7 +195,9 @@ public sealed class MessengerTests
 /// <summary>A loader that records what it is asked for and fills the cache only when the test releases it.</summary>
 public sealed class HeldLoader(StoryRig rig, params (string Guid, string Picture)[] pictures) : IObjectReferenceLoader
 {
-    readonly TaskCompletionSource released = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    // The waits go on within Release, on the test's thread: continuations sent to the thread pool could come after
+    // any number of stepped frames on a busy machine.
+    readonly TaskCompletionSource released = new();
 
     public List<string> Requested { get; } = [];
 
