@@ -90,7 +90,9 @@ public static class Program
             _ = AppMetaInfo.LoadAsync();
             var loop = new GameLoop(runtime, host, window, signals);
             if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable(FirstLineVariable)))
-                loop.Presented = LogFirstLine();
+                loop.Presented += LogFirstLine();
+            if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable(LinesVariable)))
+                loop.Presented += LogLines();
             loop.Run();
             host.Attach(null);
         }
@@ -114,6 +116,21 @@ public static class Program
             logged = true;
             var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
             Log.Info(FormattableString.Invariant($"First story line on screen, {since.TotalMilliseconds:0} ms after the program started."));
+        };
+    }
+
+    /// <summary>When set, the log names each story line as it reaches the screen, so that a script can follow the story.</summary>
+    public const string LinesVariable = "VORNIX_LOG_LINES";
+
+    static Action LogLines()
+    {
+        string? last = null;
+        return () =>
+        {
+            if (DialogInterface.Instance?.DescribeLineOnScreen() is not { } line || line == last)
+                return;
+            last = line;
+            Log.Info($"Story line on screen: {line}");
         };
     }
 

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Vornix.Game.Save;
 
 namespace Vornix.Desktop.Tests;
@@ -81,7 +82,7 @@ public class QuitAndResumeTests
                 Run("xdotool", "mousemove", "640", "400", "click", "1");
                 Thread.Sleep(BetweenClicks);
             }
-            Run("kill", "-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Assert.Equal(0, Kill(game.Id, SigTerm));
             Assert.True(game.WaitForExit(StartLimit), "The game did not end after SIGTERM.");
             Assert.Equal(0, game.ExitCode);
         }
@@ -91,6 +92,12 @@ public class QuitAndResumeTests
                 game.Kill();
         }
     }
+
+    const int SigTerm = 15;
+
+    /// <summary>Sends a signal straight to a process, so that no <c>kill</c> program need be installed.</summary>
+    [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    static extern int Kill(int pid, int signal);
 
     static void Run(string program, params string[] args)
     {

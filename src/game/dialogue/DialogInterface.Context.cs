@@ -81,6 +81,23 @@ public sealed partial class DialogInterface
 
     void IStoryLoop.StoreContextIncreaseMergedStatementIndex() => StoreContextIncreaseMergedStatementIndex();
 
+    /// <summary>
+    /// The line on screen as one text: the nodes the story runs at, the part of the line that the position names and
+    /// that part's words; none while no line is up. Two starts that show the same line describe it alike.
+    /// </summary>
+    public string? DescribeLineOnScreen()
+    {
+        if (currentInfo?.statement is not { } statement)
+            return null;
+        var part = SaveRecord?.dialog?.mergedStatementIndex ?? 0;
+        var parts = SplitMessageIntoArray(statement);
+        var words = part < parts.Length ? parts[part] : string.Join(" ", parts);
+        var nodes = new List<string>();
+        if (dialogueTreeController?.graph is { } root)
+            root.GetCurrentNodeIncludingSubGraphs(root.currentNode, out nodes);
+        return $"{string.Join("/", nodes)} part {part}: {words}";
+    }
+
     static bool StoreStartPositionIsSaved() =>
         SaveRecord?.lastStoreStartStacktrace is { rootDialogTreeGuid: { Length: > 0 } };
 

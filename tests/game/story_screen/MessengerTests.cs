@@ -195,8 +195,8 @@ public sealed class MessengerTests
 /// <summary>A loader that records what it is asked for and fills the cache only when the test releases it.</summary>
 public sealed class HeldLoader(StoryRig rig, params (string Guid, string Picture)[] pictures) : IObjectReferenceLoader
 {
-    // Completed on the game's thread, so the waiting restore goes on in the next frame instead of whenever the thread
-    // pool gets to it: a busy machine could otherwise outlast the frames the test steps.
+    // The waits go on within Release, on the test's thread: continuations sent to the thread pool could come after
+    // any number of stepped frames on a busy machine.
     readonly TaskCompletionSource released = new();
 
     public List<string> Requested { get; } = [];
