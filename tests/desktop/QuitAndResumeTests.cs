@@ -11,15 +11,16 @@ namespace Vornix.Desktop.Tests;
 /// </summary>
 public class QuitAndResumeTests
 {
-    const string StoryLoaded = "Scene 'Dialog' loaded.";
+    /// <summary>What the program logs, with <c>VORNIX_LOG_LINES</c> set, each time a new line of the story reaches the screen.</summary>
+    const string LineShown = "Story line on screen: ";
 
-    /// <summary>How long the program may take to bring the story up, and then to put its first lines on screen.</summary>
-    static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(60), Settle = TimeSpan.FromSeconds(4);
+    /// <summary>How long the program may take to put its first line on screen, and to quit.</summary>
+    static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(60);
 
-    /// <summary>A click goes on with the story; the next waits until the line has been typed out.</summary>
-    static readonly TimeSpan BetweenClicks = TimeSpan.FromSeconds(1.5);
+    /// <summary>How long a click may take to show the next line before it is clicked again (the first only ends the typing).</summary>
+    static readonly TimeSpan ClickLimit = TimeSpan.FromSeconds(0.5);
 
-    const int Clicks = 4;
+    const int Clicks = 4, MostClicksPerLine = 40;
 
     [Fact]
     public void A_quit_in_mid_story_comes_back_at_the_same_line()
@@ -30,13 +31,14 @@ public class QuitAndResumeTests
         using var display = VirtualDisplay.Start();
         try
         {
-            RunAndQuit(folder, display.Name, Clicks);
+            var leftAt = RunAndQuit(folder, display.Name, Clicks).Last;
             var first = Position(folder);
             Assert.NotEmpty(first);
 
             // Started again and left alone, the game shows the saved line and saves the same place on quit.
-            RunAndQuit(folder, display.Name, clicks: 0);
+            var cameBackAt = RunAndQuit(folder, display.Name, lines: 0).First;
 
+            Assert.Equal(leftAt, cameBackAt);
             Assert.Equal(first, Position(folder));
         }
         finally
@@ -56,7 +58,11 @@ public class QuitAndResumeTests
         return [stack.rootDialogTreeGuid!, .. stack.dialogTreeNodeUidStack!.Select(u => u ?? ""), $"part {save.dialog?.mergedStatementIndex}"];
     }
 
-    static void RunAndQuit(string folder, string display, int clicks)
+    /// <summary>
+    /// Starts the program, waits for its first line, clicks on until as many more lines have shown, and quits it with
+    /// SIGTERM. Gives the first and the last line that reached the screen.
+    /// </summary>
+    static (string First, string Last) RunAndQuit(string folder, string display, int lines)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "vornix.dll"));
@@ -65,32 +71,49 @@ public class QuitAndResumeTests
         info.Environment["DISPLAY"] = display;
         info.Environment.Remove("WAYLAND_DISPLAY");
         info.Environment["LANG"] = "en_US.UTF-8";
+        info.Environment["VORNIX_LOG_LINES"] = "1";
         using var game = Process.Start(info)!;
-        var lines = new BlockingCollection<string>();
-        game.OutputDataReceived += (_, e) => { if (e.Data is not null) lines.Add(e.Data); };
-        game.ErrorDataReceived += (_, e) => { if (e.Data is not null) lines.Add(e.Data); };
+        var output = new BlockingCollection<string>();
+        game.OutputDataReceived += (_, e) => { if (e.Data is not null) output.Add(e.Data); };
+        game.ErrorDataReceived += (_, e) => { if (e.Data is not null) output.Add(e.Data); };
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
         try
         {
-            var deadline = DateTime.UtcNow + StartLimit;
-            while (!(lines.TryTake(out var line, TimeSpan.FromMilliseconds(200)) && line.Contains(StoryLoaded)))
-                Assert.True(DateTime.UtcNow < deadline && !game.HasExited, "The story did not come up.");
-            Thread.Sleep(Settle);
-            for (var i = 0; i < clicks; i++)
+            var first = NextLine(output, game, StartLimit) ?? throw new Xunit.Sdk.XunitException("No line of the story came up.");
+            var last = first;
+            for (var i = 0; i < lines; i++)
             {
-                Run("xdotool", "mousemove", "640", "400", "click", "1");
-                Thread.Sleep(BetweenClicks);
+                string? next = null;
+                for (var click = 0; next is null && click < MostClicksPerLine; click++)
+                {
+                    Run("xdotool", "mousemove", "640", "400", "click", "1");
+                    next = NextLine(output, game, ClickLimit);
+                }
+                last = next ?? throw new Xunit.Sdk.XunitException($"No line followed \"{last}\".");
             }
             Assert.Equal(0, Kill(game.Id, SigTerm));
             Assert.True(game.WaitForExit(StartLimit), "The game did not end after SIGTERM.");
             Assert.Equal(0, game.ExitCode);
+            return (first, last);
         }
         finally
         {
             if (!game.HasExited)
                 game.Kill();
         }
+    }
+
+    /// <summary>The next line that the program says reached the screen, or null when none did within the limit.</summary>
+    static string? NextLine(BlockingCollection<string> output, Process game, TimeSpan limit)
+    {
+        var deadline = DateTime.UtcNow + limit;
+        while (DateTime.UtcNow < deadline && !game.HasExited)
+        {
+            if (output.TryTake(out var line, TimeSpan.FromMilliseconds(50)) && line.IndexOf(LineShown, StringComparison.Ordinal) is var at and >= 0)
+                return line[(at + LineShown.Length)..];
+        }
+        return null;
     }
 
     const int SigTerm = 15;
