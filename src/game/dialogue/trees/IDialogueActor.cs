@@ -36,7 +36,10 @@ public sealed class ProxyDialogueActor(string name, Transform? transform = null)
     public float CropHeight => 0;
 }
 
-/// <summary>A plain actor component: a speaker with a name, a display name and portraits set in the scene.</summary>
+/// <summary>
+/// A plain actor component: a speaker with a name, a display name and portraits set in the scene. The screen
+/// elements that trees address (boxes, balloons, cards, the popup) build on it and answer with its neutral defaults.
+/// </summary>
 public class DialogueActor : Component, IDialogueActor
 {
     public string? ActorNameOverride { get; init; }
