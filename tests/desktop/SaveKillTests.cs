@@ -31,10 +31,11 @@ public class SaveKillTests
 
                 var save = SaveFileUtil.DeserializeSaveData(path);
                 Assert.NotNull(save);
-                // The file holds the last write that finished or the one after it, whole.
+                // The file holds a whole write, and none older than the last one reported finished. The writer goes
+                // on while its reports wait in the pipe, so on a busy machine it may be several writes further.
                 var count = save.visitNodeUidSet!.Count;
                 Assert.Equal(0, count % SaveWriterProcess.NodesPerWrite);
-                Assert.InRange(count / SaveWriterProcess.NodesPerWrite, writes, writes + 1);
+                Assert.True(count / SaveWriterProcess.NodesPerWrite >= writes, $"{count / SaveWriterProcess.NodesPerWrite} writes kept, {writes} reported");
                 lastCount = count;
             }
             Assert.True(lastCount > 0);

@@ -39,6 +39,4 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
         (byte)Math.Clamp(MathF.Round(G * 255), 0, 255),
         (byte)Math.Clamp(MathF.Round(B * 255), 0, 255),
         (byte)Math.Clamp(MathF.Round(A * alpha * 255), 0, 255));
-
-    public string ToHex() => $"#{ToSkia().Red:X2}{ToSkia().Green:X2}{ToSkia().Blue:X2}{ToSkia().Alpha:X2}";
 }

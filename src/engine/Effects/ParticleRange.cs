@@ -5,8 +5,6 @@ public readonly record struct ParticleRange(float Min, float Max)
 {
     public static implicit operator ParticleRange(float constant) => new(constant, constant);
 
-    public bool IsConstant => Min == Max;
-
     /// <summary>A draw from the game's random generator, so that a seed repeats an effect; constants draw nothing.</summary>
     internal float Pick() => Min == Max ? Min : GameRandom.Range(Min, Max);
 }

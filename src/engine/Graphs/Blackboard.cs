@@ -91,8 +91,6 @@ public sealed class Blackboard(string name = "Blackboard")
             AddVariable(variable, value.GetType(), value);
     }
 
-    public bool RemoveVariable(string variable) => variables.Remove(variable);
-
     /// <summary>A copy of the variables and their values, not of the subscribers.</summary>
     public Blackboard Clone(string? name = null)
     {

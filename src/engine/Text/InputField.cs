@@ -50,9 +50,6 @@ public sealed partial class InputField : Component, ISelectHandler, IDeselectHan
         set { caret = SnapToCharacter(Math.Clamp(value, 0, text.Length)); RestartBlink(); Refresh(); }
     }
 
-    /// <summary>What the input method is still composing, shown at the caret but not yet part of the text.</summary>
-    public string Composition => composition;
-
     public bool IsFocused => EventSystem.Selected == objectOrNull && objectOrNull is not null;
 
     protected internal override void Awake()

@@ -128,15 +128,6 @@ public sealed class Image : Graphic, ILayoutElement
         set { if (transitionTint != value) { transitionTint = value; Changed(); } }
     }
 
-    /// <summary>Sizes the rectangle to the sprite's native size.</summary>
-    public void SetNativeSize()
-    {
-        if (sprite is null)
-            return;
-        Rect.SetSize(0, sprite.Size.X);
-        Rect.SetSize(1, sprite.Size.Y);
-    }
-
     void Changed(bool layout = false)
     {
         Repaint();

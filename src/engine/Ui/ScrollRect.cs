@@ -67,8 +67,6 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     /// <summary>The content's speed in canvas units a second.</summary>
     public Vector2 Velocity { get; set; }
 
-    public bool IsDragging => dragging;
-
     /// <summary>Told the normalised position whenever it changes, by dragging, inertia, the wheel or code.</summary>
     public UiEvent<Vector2> OnValueChanged { get; } = new();
 

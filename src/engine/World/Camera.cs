@@ -131,10 +131,6 @@ public sealed partial class Camera : Component
         return new Vector3(r.X + viewport.X * r.Width, r.Y + viewport.Y * r.Height, viewport.Z);
     }
 
-    public Vector3 WorldToViewportPoint(Vector3 world) => ScreenToViewportPoint(WorldToScreenPoint(world));
-
-    public Vector3 ViewportToWorldPoint(Vector3 viewport) => ScreenToWorldPoint(ViewportToScreenPoint(viewport));
-
     /// <summary>
     /// The viewport's centre in screen pixels (y up) and how many pixels a world unit covers: at any depth for an
     /// orthographic camera, at a depth of one unit for a perspective one.

@@ -9,7 +9,7 @@ namespace Vornix.Game.Dialogue;
 /// The story loop of the dialogue scene: it listens to the dialogue trees and turns each presentation request of a
 /// node into calls on the story screen's presenters, and it is what those presenters ask to go on.
 /// </summary>
-public sealed partial class DialogInterface : Component, IDialogueActor, IStoryLoop, IDialogInterface, IAutoNextLock
+public sealed partial class DialogInterface : DialogueActor, IStoryLoop, IDialogInterface, IAutoNextLock
 {
     /// <summary>The characters on which every chat-like statement is split into the parts shown one per tap.</summary>
     public static readonly char[] NodeSplitDelimiterArray = ['\n', ';'];
@@ -41,10 +41,6 @@ public sealed partial class DialogInterface : Component, IDialogueActor, IStoryL
     /// <summary>Builds the scene's dialogue actors; the loop keeps the built copy under its own object.</summary>
     public required Func<SceneObject> DialogActorsTemplate { get; init; }
 
-    public AssetReference? PortraitRef { get; init; }
-    public AssetReference? MessengerPortraitRef { get; init; }
-    public float CropHeight { get; init; }
-
     NormalDialogGroup? currentDialogGroup;
     SceneObject? dialogActors;
     SubtitlesRequestInfo? currentInfo;
@@ -57,11 +53,6 @@ public sealed partial class DialogInterface : Component, IDialogueActor, IStoryL
     bool reloadDialogSceneOnNextSave;
     bool continueAfterResetPending;
     SubtitlesRequestInfo? resetAllInfo;
-
-    public string ActorName => IsAlive ? Object.Name : "";
-    public string DisplayName => ActorName;
-    public Color DialogueColor => Color.White;
-    public Transform? transform => IsAlive ? Transform : null;
 
     public SceneObject? DialogActors => dialogActors;
     public SubtitlesRequestInfo? CurrentInfo => currentInfo;

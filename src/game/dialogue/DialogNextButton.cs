@@ -7,21 +7,13 @@ namespace Vornix.Game.Dialogue;
 /// The arrow that tells the player the line may be passed, with a guide that invites the tap; the story loop shows
 /// it for every line and hides it while a line must not be passed yet.
 /// </summary>
-public sealed class DialogNextButton : Component, IDialogueActor
+public sealed class DialogNextButton : DialogueActor
 {
     public static bool Verbose => false;
 
     public required CanvasGroupAlpha CanvasGroupAlpha { get; init; }
     public required CanvasGroupAlpha ContinueGuide { get; init; }
     public required Canvas Canvas { get; init; }
-    public AssetReference? PortraitRef { get; init; }
-    public AssetReference? MessengerPortraitRef { get; init; }
-    public float CropHeight { get; init; }
-
-    public string ActorName => IsAlive ? Object.Name : "";
-    public string DisplayName => ActorName;
-    public Color DialogueColor => Color.White;
-    public Transform? transform => IsAlive ? Transform : null;
 
     public bool IsEnabledAndShow => Enabled && Canvas.Enabled && CanvasGroupAlpha.TargetAlpha > 0;
 

@@ -56,6 +56,8 @@ public sealed class ConfigPopup : Component, IConfigPopupLink
         if (appMetaInfoText is not null)
             appMetaInfoText.Text = AppMetaInfo.GetAppMetaInfoString();
         canvasGroupAlpha.TargetAlpha = 1;
+        // Opened by its key from the story, it comes up over the layer in front, as the menu does.
+        SendMessageUpwards("MoveToTop");
     }
 
     public void ClosePopup() => canvasGroupAlpha.TargetAlpha = 0;

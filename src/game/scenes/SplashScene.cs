@@ -4,17 +4,11 @@ using Vornix.Game.Core;
 namespace Vornix.Game.Scenes;
 
 /// <summary>The first scene: the title screen while the story scene loads behind it.</summary>
-public sealed class SplashScene : SceneDefinition
+public sealed class SplashScene : TitleScreenScene
 {
     public const string SceneName = "Splash";
 
     public override string Name => SceneName;
 
-    public override IReadOnlyList<string> Preload => TitleScreen.Pictures;
-
-    public override IEnumerable<SceneObject> Build()
-    {
-        var bar = new Image();
-        yield return TitleScreen.Build("Splash Canvas", bar, new Splash { ProgressBar = bar });
-    }
+    protected override Component Loader(Image bar) => new Splash { ProgressBar = bar };
 }

@@ -11,7 +11,7 @@ namespace Vornix.Game.StoryScreen;
 /// optional effect, balloon, placement and fade, and an optional web address that a tap opens after a confirmation.
 /// The list of entries describes what is shown, so the layer can be saved and rebuilt.
 /// </summary>
-public sealed partial class CenterImageActor : Component, IDialogueActor
+public sealed partial class CenterImageActor : DialogueActor
 {
     /// <summary>Actors whose names begin with this are centre images.</summary>
     public const string ActorNamePrefix = "Center Image";
@@ -34,19 +34,11 @@ public sealed partial class CenterImageActor : Component, IDialogueActor
     public required SceneObject ChildrenParent { get; init; }
 
     public StorePageLinks StorePages { get; init; } = new();
-    public AssetReference? PortraitRef { get; init; }
-    public AssetReference? MessengerPortraitRef { get; init; }
-    public float CropHeight { get; init; }
 
     /// <summary>What is shown, root entry first.</summary>
     public List<CenterImageEntry> CenterImageEntryList { get; } = [];
 
     public List<CenterImageAppended> AppendedList { get; } = [];
-
-    public string ActorName => IsAlive ? Object.Name : "";
-    public string DisplayName => ActorName;
-    public Color DialogueColor => Color.White;
-    public Transform? transform => IsAlive ? Transform : null;
 
     public void ShowOrHide(AssetReference? spriteRef, bool append, string customRectJsonSerialized, bool appear, bool disappear,
         string action, string spriteEffectName, float portraitAppearDuration, string genericBalloonText, bool resizeToTexNatDim,

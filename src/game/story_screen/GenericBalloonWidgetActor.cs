@@ -5,24 +5,13 @@ using Vornix.Game.Dialogue;
 namespace Vornix.Game.StoryScreen;
 
 /// <summary>A speech balloon that shows a statement's text in the look of the current language.</summary>
-public sealed class GenericBalloonWidgetActor : Component, IDialogueActor
+public sealed class GenericBalloonWidgetActor : DialogueActor
 {
     public required Label Text { get; init; }
     public required CanvasGroupAlpha CanvasGroupAlpha { get; init; }
     public LabelFont? FontKo { get; init; }
     public LabelFont? FontEn { get; init; }
     public LabelFont? FontEs { get; init; }
-    public AssetReference? PortraitRef { get; init; }
-    public AssetReference? MessengerPortraitRef { get; init; }
-    public float CropHeight { get; init; }
-
-    public string ActorName => IsAlive ? Object.Name : "";
-    public string DisplayName => ActorName;
-
-    /// <summary>A balloon has no speaker colour; white, so that whoever asks gets a neutral answer.</summary>
-    public Color DialogueColor => Color.White;
-
-    public Transform? transform => IsAlive ? Transform : null;
 
     public void Show() => CanvasGroupAlpha.SetAlphaImmediately(1);
 

@@ -10,7 +10,7 @@ namespace Vornix.Game.StoryScreen;
 /// and a detail text) or a tip (a text with a full-size picture), each locked or unlocked. Statements address it by
 /// its object's name and fill it from the text of a profile statement.
 /// </summary>
-public sealed partial class ProfileGroup : Component, IDialogueActor
+public sealed partial class ProfileGroup : DialogueActor
 {
     /// <summary>The detail area's horizontal place when it stands at the side.</summary>
     public const float SideAnchoredX = 580;
@@ -42,17 +42,6 @@ public sealed partial class ProfileGroup : Component, IDialogueActor
 
     /// <summary>The popup button that opens this card; the scene ties the two together.</summary>
     public ProfileGroupPopupButton? PopupButton { get; set; }
-
-    public AssetReference? PortraitRef { get; init; }
-    public AssetReference? MessengerPortraitRef { get; init; }
-    public float CropHeight { get; init; }
-
-    public string ActorName => IsAlive ? Object.Name : "";
-    public string DisplayName => ActorName;
-    public Transform? transform => IsAlive ? Transform : null;
-
-    /// <summary>A card speaks in no colour of its own; it answers with a neutral one.</summary>
-    public Color DialogueColor => Color.White;
 
     public bool ShowBg
     {

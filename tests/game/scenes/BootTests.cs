@@ -1,6 +1,7 @@
 using System.Reflection;
 using Vornix.Engine;
 using Vornix.Game.Core;
+using Vornix.Game.Menus;
 using Vornix.Game.Minigames.Link;
 using Vornix.Game.Minigames.Store;
 using Vornix.Game.Scenes;
@@ -65,6 +66,21 @@ public sealed class BootTests
         var missing = typeof(Sound).GetProperties(BindingFlags.Public | BindingFlags.Instance)
             .Where(p => p.PropertyType == typeof(AudioClip) && p.GetValue(sound) is null).Select(p => p.Name);
         Assert.Empty(missing);
+    }
+
+    [Fact]
+    public void F1_in_the_story_brings_the_settings_up_over_the_story()
+    {
+        using var game = new GameRig(language: "en");
+        game.BootToDialog();
+        var root = Assert.IsType<RootCanvas>(SceneManager.FindFirst<RootCanvas>());
+        Assert.Equal("Dialog Scene Group", root.TopSceneGroup?.Name);
+
+        game.Host.Key(KeyCode.F1);
+        game.StepSeconds(Theme.FadeSeconds * 2);
+
+        Assert.True(ConfigPopup.Instance?.IsOpen);
+        Assert.Equal("Menu Scene Group", root.TopSceneGroup?.Name);
     }
 
     [Fact]

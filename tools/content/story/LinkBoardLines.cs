@@ -34,13 +34,6 @@ static class LinkBoardLines
             }
         }
 
-        IEnumerable<StoryNode> Next(StoryNode story)
-        {
-            foreach (var connection in story.Node.OutConnections)
-                if (byNode.TryGetValue(connection.Target, out var target))
-                    yield return target;
-            if (story.JumpTarget is { } jumped)
-                yield return jumped;
-        }
+        IEnumerable<StoryNode> Next(StoryNode story) => story.Next(byNode);
     }
 }

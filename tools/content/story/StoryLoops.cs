@@ -16,14 +16,7 @@ static class StoryLoops
         var marks = nodes.ToDictionary(n => n, _ => Mark.New);
         var path = new List<StoryNode>();
 
-        IEnumerable<StoryNode> Next(StoryNode story)
-        {
-            foreach (var connection in story.Node.OutConnections)
-                if (byNode.TryGetValue(connection.Target, out var target))
-                    yield return target;
-            if (story.JumpTarget is { } jumped)
-                yield return jumped;
-        }
+        IEnumerable<StoryNode> Next(StoryNode story) => story.Next(byNode);
 
         bool Visit(StoryNode story)
         {

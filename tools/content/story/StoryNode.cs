@@ -40,6 +40,16 @@ sealed class StoryNode(YamlMappingNode source, DTNode node, SourcePlace place)
 
     /// <summary>The nearest label or id written before the node, which anchors a node without text.</summary>
     public string Anchor { get; set; } = "";
+
+    /// <summary>The nodes of the file that the built node goes on to: its outputs' targets, then its jump.</summary>
+    public IEnumerable<StoryNode> Next(IReadOnlyDictionary<object, StoryNode> byNode)
+    {
+        foreach (var connection in Node.OutConnections)
+            if (byNode.TryGetValue(connection.Target, out var target))
+                yield return target;
+        if (JumpTarget is { } jumped)
+            yield return jumped;
+    }
 }
 
 /// <summary>

@@ -8,7 +8,7 @@ namespace Vornix.Game.Core;
 /// gem costs and an optional close button. Callers reset it with a title and skins, chain the setters, then open it;
 /// opening brings its layer to the top. A dialogue tree can also name it as the speaker of a line.
 /// </summary>
-public sealed class ConfirmPopup : Component, IDialogueActor
+public sealed class ConfirmPopup : DialogueActor
 {
     const int WindowSkinCount = 3;
     const string OkKey = "\\확인";
@@ -36,9 +36,6 @@ public sealed class ConfirmPopup : Component, IDialogueActor
 
     /// <summary>The layout that the setters act on.</summary>
     public required ConfirmPopupView View { get => view; init => view = value; }
-
-    public AssetReference? PortraitRef { get; init; }
-    public AssetReference? MessengerPortraitRef { get; init; }
 
     public ConfirmPopup ResetAllAndSetTitle(string title, WindowSkin windowSkin, ButtonSkin buttonSkin = ButtonSkin.Auto)
     {
@@ -237,13 +234,4 @@ public sealed class ConfirmPopup : Component, IDialogueActor
             view.InputField.Text = text;
         OpenPopup();
     }
-
-    // What the popup answers when a dialogue tree names it as the speaker of a line.
-    public string ActorName => IsAlive ? Object.Name : "";
-    public string DisplayName => ActorName;
-    public float CropHeight => 0;
-    public Transform? transform => IsAlive ? Transform : null;
-
-    /// <summary>The popup has no colour of its own in the story; a neutral one.</summary>
-    public Color DialogueColor => Color.White;
 }

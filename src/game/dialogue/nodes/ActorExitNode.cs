@@ -38,8 +38,7 @@ public sealed class ActorExitNode : BaseDTNode, IDialogueNodeContinuable
             return;
         if (finalStatement is not null)
             DialogueTree.RequestStatementFinished(finalStatement);
-        Status = Status.Success;
-        DLGTree.Continue(0);
+        FinishAndContinue();
     }
 
     /// <summary>The exit as the story loop reads it: its duration is the fade's length.</summary>

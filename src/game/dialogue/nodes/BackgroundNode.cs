@@ -39,9 +39,5 @@ public sealed class BackgroundNode : BaseDTNode, IDialogueNodeContinuable
     /// <summary>Whether this is the first background node in the tree's node list, whichever ran first.</summary>
     bool IsFirstBackgroundNode() => Graph.AllNodes.FirstOrDefault(n => n is BackgroundNode) == this;
 
-    public void OnStatementFinish(Component? agent, int index)
-    {
-        Status = Status.Success;
-        DLGTree.Continue(0);
-    }
+    public void OnStatementFinish(Component? agent, int index) => FinishAndContinue();
 }

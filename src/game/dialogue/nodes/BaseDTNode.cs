@@ -1,5 +1,6 @@
 using Vornix.Engine;
 using Vornix.Engine.Graphs;
+using Vornix.Game.Core;
 
 namespace Vornix.Game.Dialogue;
 
@@ -28,6 +29,14 @@ public abstract class BaseDTNode : DTNode
 
     /// <summary>A saved position is being re-entered: presentations show their end state at once.</summary>
     public static bool IsFastforward(Component? agent) => GetController(agent)?.isFastforward ?? false;
+
+    /// <summary>A copy of a line in the current language, found under the node's identifier; the authored line stays as it is.</summary>
+    protected Statement Localized(Statement statement)
+    {
+        var copy = statement.DeepCopy();
+        copy.text = Data.Instance?.GetLocalizedDialogString(UID, statement.text) ?? statement.text;
+        return copy;
+    }
 
     /// <summary>Ends the node and goes on along an output; the next node runs inside this call.</summary>
     protected Status FinishAndContinue(int port = 0)

@@ -18,16 +18,8 @@ public sealed class CustomerStatementNode : BaseDTNode
     protected override Status OnExecute(Component? agent, Blackboard blackboard)
     {
         var speaker = Singleton.Get<StoreMinigame>()?.CurrentCustomerDialogueActor;
-        DialogueTree.RequestSubtitles(new SubtitlesRequestInfo(speaker, Localized().BlackboardReplace(blackboard), OnStatementFinish, null, null));
+        DialogueTree.RequestSubtitles(new SubtitlesRequestInfo(speaker, Localized(statement).BlackboardReplace(blackboard), OnStatementFinish, null, null));
         return Status.Running;
-    }
-
-    /// <summary>The line in the current language; the authored statement stays as it is.</summary>
-    Statement Localized()
-    {
-        var copy = statement.DeepCopy();
-        copy.text = Data.Instance?.GetLocalizedDialogString(UID, statement.text) ?? statement.text;
-        return copy;
     }
 
     /// <summary>Ends the line once; a second call does nothing.</summary>

@@ -19,15 +19,8 @@ public sealed class DeleteCenterImageNode : BaseDTNode, IDialogueNodeContinuable
     {
         Action callback = autoNext ? () => { } : () => OnStatementFinish(agent, 0);
         DialogueTree.RequestSubtitles(new SubtitlesRequestInfo(DialogueTreeController.instance, new DeleteCenterImageStatement(centerImageSpriteRef), callback, null, null));
-        if (!autoNext)
-            return Status.Running;
-        OnStatementFinish(agent, 0);
-        return Status.Success;
+        return autoNext ? FinishAndContinue() : Status.Running;
     }
 
-    public void OnStatementFinish(Component? agent, int index)
-    {
-        Status = Status.Success;
-        DLGTree.Continue(0);
-    }
+    public void OnStatementFinish(Component? agent, int index) => FinishAndContinue();
 }

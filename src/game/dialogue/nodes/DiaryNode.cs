@@ -43,15 +43,8 @@ public sealed class DiaryNode : BaseDTNode, IDialogueNodeContinuable
         DialogueTree.RequestSubtitles(new SubtitlesRequestInfo(diary, null, callback, null, null));
         if (command == DiaryNodeCommand.Close)
             Singleton.Get<IDialogInterface>()?.ShowBackgroundImage();
-        if (!autoNext)
-            return Status.Running;
-        OnStatementFinish(agent, 0);
-        return Status.Success;
+        return autoNext ? FinishAndContinue() : Status.Running;
     }
 
-    public void OnStatementFinish(Component? agent, int index)
-    {
-        Status = Status.Success;
-        DLGTree.Continue(0);
-    }
+    public void OnStatementFinish(Component? agent, int index) => FinishAndContinue();
 }

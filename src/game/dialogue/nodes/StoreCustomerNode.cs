@@ -10,8 +10,7 @@ namespace Vornix.Game.Dialogue;
 /// One customer with an order: either the lines the designer gave, or a drawn order. Output 1, when there is one, is
 /// taken after a served order; everything else goes on along output 0.
 /// </summary>
-[WaitsForPlayer(true)]
-public sealed class StoreCustomerNode : BaseDTNode, IDialogueNodeContinuable
+public sealed class StoreCustomerNode : StoreStepNode
 {
     public const string GivenOrderEnterTalk = "...";
 
@@ -33,16 +32,7 @@ public sealed class StoreCustomerNode : BaseDTNode, IDialogueNodeContinuable
 
     public override int MaxOutConnections => 2;
 
-    public override IEnumerable<string> GetDependentActorNameList() => [];
-
-    protected override Status OnExecute(Component? agent, Blackboard blackboard)
-    {
-        // A step of a shift that was aborted ends as cancelled; whoever aborted it takes the story on.
-        RunAsync().LogFaultsUnlessCancelled(agent);
-        return Status.Running;
-    }
-
-    async Task RunAsync()
+    protected override async Task RunAsync()
     {
         if (Singleton.Get<StoreMinigame>() is not { } store)
             return;
@@ -62,6 +52,4 @@ public sealed class StoreCustomerNode : BaseDTNode, IDialogueNodeContinuable
             await refill.OpenRefillPopupAsync(CancellationToken.None);
         FinishAndContinue(outcome == CustomerState.OrderFulfilled && OutConnections.Count > 1 ? FulfilledPort : NextPort);
     }
-
-    public void OnStatementFinish(Component? agent, int index) { }
 }

@@ -14,16 +14,8 @@ public sealed class TamsiStatementNode : BaseDTNode
 
     protected override Status OnExecute(Component? agent, Blackboard blackboard)
     {
-        DialogueTree.RequestSubtitles(new SubtitlesRequestInfo(null, Localized().BlackboardReplace(blackboard), OnStatementFinish, null, null));
+        DialogueTree.RequestSubtitles(new SubtitlesRequestInfo(null, Localized(statement).BlackboardReplace(blackboard), OnStatementFinish, null, null));
         return Status.Running;
-    }
-
-    /// <summary>The line in the current language; the authored statement stays as it is.</summary>
-    Statement Localized()
-    {
-        var copy = statement.DeepCopy();
-        copy.text = Data.Instance?.GetLocalizedDialogString(UID, statement.text) ?? statement.text;
-        return copy;
     }
 
     /// <summary>Ends the line once; a second call does nothing.</summary>

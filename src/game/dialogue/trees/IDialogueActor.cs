@@ -36,20 +36,6 @@ public sealed class ProxyDialogueActor(string name, Transform? transform = null)
     public float CropHeight => 0;
 }
 
-/// <summary>A plain actor component: a speaker with a name, a display name and portraits set in the scene.</summary>
-public class DialogueActor : Component, IDialogueActor
-{
-    public string? ActorNameOverride { get; init; }
-    public string ActorName => ActorNameOverride ?? (IsAlive ? Object.Name : "");
-    public string DisplayNameKey { get; init; } = "";
-    public string DisplayName => DisplayNameKey.Length > 0 ? DisplayNameKey : ActorName;
-    public AssetReference? PortraitRef { get; init; }
-    public Color DialogueColor { get; init; } = Color.White;
-    public Transform? transform => IsAlive ? Transform : null;
-    public AssetReference? MessengerPortraitRef { get; init; }
-    public float CropHeight { get; init; }
-}
-
 /// <summary>Tests on actors that the nodes share.</summary>
 public static class DialogueActorUtil
 {

@@ -62,18 +62,3 @@ public sealed class SubtitlesRequestInfo
         CanContinueWithNextButton = canContinueWithNextButton;
     }
 }
-
-/// <summary>Default sides of actors by name, as an actor-position node sends them.</summary>
-public sealed class ActorPositionInfo
-{
-    public List<(string actorName, bool rightSide)> actorSideList = [];
-}
-
-/// <summary>A node whose presentation ends when the player goes on; it then continues along an output.</summary>
-public interface IDialogueNodeContinuable
-{
-    void OnStatementFinish(Engine.Component? agent, int index);
-}
-
-/// <summary>A record of the localization export; nothing fills it.</summary>
-public sealed record LocalizationItem(string nodeUid, string dialogName, string actorName, string args, string str);

@@ -10,7 +10,7 @@ namespace Vornix.Game.Minigames.Store;
 /// It walks in, talks, shows its card and walks out by its own timed moves, and is the actor that customer lines
 /// speak through.
 /// </summary>
-public sealed class CustomerGroup : Component, IDialogueActor
+public sealed class CustomerGroup : DialogueActor
 {
     /// <summary>Seconds of the walk in and out at speed 1, and of the balloon's and the card's entry.</summary>
     public const float EnterSeconds = 0.6f, ExitSeconds = 0.5f, BalloonSeconds = 0.25f, CardSeconds = 0.5f;
@@ -48,16 +48,6 @@ public sealed class CustomerGroup : Component, IDialogueActor
     float cardTime;
     bool cardShown;
     Vector2 cardRest;
-
-    public AssetReference? PortraitRef { get; init; }
-    public AssetReference? MessengerPortraitRef { get; init; }
-    public float CropHeight { get; init; }
-    public string ActorName => IsAlive ? Object.Name : "";
-    public string DisplayName => ActorName;
-
-    // A customer speaks in the balloon's own colours.
-    public Color DialogueColor => Color.White;
-    public Transform? transform => IsAlive ? Transform : null;
 
     public bool IsIdentificationCardShown => cardShown;
 

@@ -28,8 +28,8 @@ public static class ArchiveDetailTemplate
         var header = portraits
             ? ProfileCardTemplate.Header(PictureSize, TextStyle.Button, TextStyle.Small, out var headerGroup)
             : ThingHeader(out headerGroup);
-        var bullets = new SceneObject("Bullets") { Components = { Stack(Theme.Gap / 2) } };
-        var bulletGroup = new ProfileBulletGroup { BulletTemplate = Bullet };
+        var bullets = new SceneObject("Bullets") { Components = { ProfileCardTemplate.Column(Theme.Gap / 2) } };
+        var bulletGroup = new ProfileBulletGroup { BulletTemplate = () => ProfileCardTemplate.Bullet(TextStyle.Small, BulletDot) };
         bullets.Components.Add(bulletGroup);
         var detail = ChatLineTemplate.Plain(TextStyle.Small, Theme.Ink, TextAlignment.TopLeft);
         detail.Bold = false;
@@ -39,12 +39,12 @@ public static class ArchiveDetailTemplate
 
         var profileLook = new SceneObject(ProfileLookName)
         {
-            Components = { Stack(Theme.Margin) },
+            Components = { ProfileCardTemplate.Column(Theme.Margin) },
             Children = { header, bullets, new SceneObject("Detail") { Components = { detail } } },
         };
         var tipLook = new SceneObject(TipLookName)
         {
-            Components = { Stack(Theme.Margin) },
+            Components = { ProfileCardTemplate.Column(Theme.Margin) },
             Children =
             {
                 new SceneObject("Full Picture") { Components = { fullImage, new LayoutElement { PreferredHeight = TipPictureHeight } } },
@@ -53,7 +53,7 @@ public static class ArchiveDetailTemplate
         };
         var content = new SceneObject("Content")
         {
-            Components = { Stack(Theme.Margin, Theme.CardPadding), new ContentSizeFitter { VerticalFit = FitMode.PreferredSize } },
+            Components = { ProfileCardTemplate.Column(Theme.Margin, Theme.CardPadding), new ContentSizeFitter { VerticalFit = FitMode.PreferredSize } },
             Children = { profileLook, tipLook },
         };
         var c = content.Rect;
@@ -139,7 +139,7 @@ public static class ArchiveDetailTemplate
         };
         var words = new SceneObject("Words")
         {
-            Components = { Stack(Theme.Gap / 2), new LayoutElement { FlexibleWidth = 1 } },
+            Components = { ProfileCardTemplate.Column(Theme.Gap / 2), new LayoutElement { FlexibleWidth = 1 } },
             Children = { new SceneObject("Name") { Components = { name } }, new SceneObject("Short Description") { Components = { description } } },
         };
         return new SceneObject("Header")
@@ -147,52 +147,9 @@ public static class ArchiveDetailTemplate
             Components =
             {
                 headerGroup,
-                new HorizontalLayoutGroup
-                {
-                    Spacing = Theme.Margin,
-                    ChildAlignment = TextAlignment.Left,
-                    ChildControlWidth = true,
-                    ChildControlHeight = true,
-                    ChildForceExpandWidth = false,
-                    ChildForceExpandHeight = false,
-                },
+                ProfileCardTemplate.Row(Theme.Margin),
             },
             Children = { frame, words },
         };
     }
-
-    static SceneObject Bullet()
-    {
-        var text = ChatLineTemplate.Plain(TextStyle.Small, Theme.Ink, TextAlignment.TopLeft);
-        text.Bold = false;
-        var dot = new SceneObject("Dot") { Components = { Face(Theme.Coral, BulletDot / 2), new LayoutElement { MinWidth = BulletDot, PreferredWidth = BulletDot, PreferredHeight = BulletDot, FlexibleWidth = 0 } } };
-        return new SceneObject("Bullet")
-        {
-            Components =
-            {
-                new HorizontalLayoutGroup
-                {
-                    Spacing = Theme.Gap,
-                    ChildAlignment = TextAlignment.Left,
-                    ChildControlWidth = true,
-                    ChildControlHeight = true,
-                    ChildForceExpandWidth = false,
-                    ChildForceExpandHeight = false,
-                },
-                new ProfileBullet { ProfileBulletText = text },
-            },
-            Children = { dot, new SceneObject("Text") { Components = { text, new LayoutElement { FlexibleWidth = 1 } } } },
-        };
-    }
-
-    static VerticalLayoutGroup Stack(float spacing, float padding = 0) => new()
-    {
-        Padding = new Offsets(padding, padding, padding, padding),
-        Spacing = spacing,
-        ChildAlignment = TextAlignment.TopLeft,
-        ChildControlWidth = true,
-        ChildControlHeight = true,
-        ChildForceExpandWidth = true,
-        ChildForceExpandHeight = false,
-    };
 }

@@ -37,7 +37,7 @@ public static class ProfileCardTemplate
 
         var header = Header(PictureSize, TextStyle.Dialogue, TextStyle.Button, out var headerGroup);
         var bullets = new SceneObject("Bullets") { Components = { Column(Theme.Gap / 2) } };
-        var bulletGroup = new ProfileBulletGroup { BulletTemplate = Bullet };
+        var bulletGroup = new ProfileBulletGroup { BulletTemplate = () => Bullet(TextStyle.Button, BulletDot) };
         bullets.Components.Add(bulletGroup);
         var detail = ChatLineTemplate.Plain(TextStyle.Button, Theme.Ink, TextAlignment.TopLeft);
         detail.Bold = false;
@@ -190,45 +190,37 @@ public static class ProfileCardTemplate
             Components =
             {
                 headerGroup,
-                new HorizontalLayoutGroup
-                {
-                    Spacing = Theme.Margin,
-                    ChildAlignment = TextAlignment.Left,
-                    ChildControlWidth = true,
-                    ChildControlHeight = true,
-                    ChildForceExpandWidth = false,
-                    ChildForceExpandHeight = false,
-                },
+                Row(Theme.Margin),
             },
             Children = { frame, words },
         };
     }
 
-    static SceneObject Bullet()
+    /// <summary>One bullet point: a coral dot beside a line in the style asked.</summary>
+    internal static SceneObject Bullet(TextStyle style, float dotSize)
     {
-        var text = ChatLineTemplate.Plain(TextStyle.Button, Theme.Ink, TextAlignment.TopLeft);
+        var text = ChatLineTemplate.Plain(style, Theme.Ink, TextAlignment.TopLeft);
         text.Bold = false;
-        var dot = new SceneObject("Dot") { Components = { Face(Theme.Coral, BulletDot / 2), new LayoutElement { MinWidth = BulletDot, PreferredWidth = BulletDot, PreferredHeight = BulletDot, FlexibleWidth = 0 } } };
+        var dot = new SceneObject("Dot") { Components = { Face(Theme.Coral, dotSize / 2), new LayoutElement { MinWidth = dotSize, PreferredWidth = dotSize, PreferredHeight = dotSize, FlexibleWidth = 0 } } };
         return new SceneObject("Bullet")
         {
-            Components =
-            {
-                new HorizontalLayoutGroup
-                {
-                    Spacing = Theme.Gap,
-                    ChildAlignment = TextAlignment.Left,
-                    ChildControlWidth = true,
-                    ChildControlHeight = true,
-                    ChildForceExpandWidth = false,
-                    ChildForceExpandHeight = false,
-                },
-                new ProfileBullet { ProfileBulletText = text },
-            },
+            Components = { Row(Theme.Gap), new ProfileBullet { ProfileBulletText = text } },
             Children = { dot, new SceneObject("Text") { Components = { text, new LayoutElement { FlexibleWidth = 1 } } } },
         };
     }
 
     const float BulletDot = 20;
+
+    /// <summary>Children side by side at their preferred widths, centred on the row's height.</summary>
+    internal static HorizontalLayoutGroup Row(float spacing) => new()
+    {
+        Spacing = spacing,
+        ChildAlignment = TextAlignment.Left,
+        ChildControlWidth = true,
+        ChildControlHeight = true,
+        ChildForceExpandWidth = false,
+        ChildForceExpandHeight = false,
+    };
 
     static SceneObject Lock()
     {
@@ -240,7 +232,8 @@ public static class ProfileCardTemplate
         return disc;
     }
 
-    static VerticalLayoutGroup Column(float spacing, float padding = 0) => new()
+    /// <summary>Children one below the other at the column's full width.</summary>
+    internal static VerticalLayoutGroup Column(float spacing, float padding = 0) => new()
     {
         Padding = new Offsets(padding, padding, padding, padding),
         Spacing = spacing,
