@@ -91,10 +91,14 @@ public sealed unsafe class SdlWindow : IDisposable
         skia?.Dispose();
         skia = null;
         surface = null;
+        holdsPicture = false;
     }
 
-    /// <summary>Draws one picture and shows it.</summary>
-    public void Present(Action<SKCanvas> draw)
+    /// <summary>
+    /// Draws on the window's pixels and shows the part drawn. The drawing is told whether the pixels still hold its
+    /// last picture, and returns the part of the window that it drew.
+    /// </summary>
+    public void Present(Func<SKCanvas, bool, SKRectI> draw, bool whole)
     {
         if (surface is null)
         {
@@ -104,24 +108,37 @@ public sealed unsafe class SdlWindow : IDisposable
                 Log.Warning($"The window has no surface to draw on: {SDL_GetError()}");
                 return;
             }
+            whole = true;
         }
         if (!SDL_LockSurface(surface))
             return;
+        SKRectI drawn;
         try
         {
-            skia ??= Wrap(surface);
+            if (skia is null)
+            {
+                skia = Wrap(surface);
+                whole = true;
+            }
             if (skia is null)
                 return;
-            draw(skia.Canvas);
+            drawn = draw(skia.Canvas, !whole && holdsPicture);
             skia.Canvas.Flush();
+            holdsPicture = true;
         }
         finally
         {
             SDL_UnlockSurface(surface);
         }
-        if (!SDL_UpdateWindowSurface(window))
+        drawn.Intersect(new SKRectI(0, 0, surface->w, surface->h));
+        if (drawn.IsEmpty)
+            return;
+        var rect = new SDL_Rect { x = drawn.Left, y = drawn.Top, w = drawn.Width, h = drawn.Height };
+        if (!SDL_UpdateWindowSurfaceRects(window, &rect, 1))
             Log.Warning($"The window could not be updated: {SDL_GetError()}");
     }
+
+    bool holdsPicture;
 
     /// <summary>A Skia surface over the window's pixels, or null for a pixel layout that Skia cannot draw into directly.</summary>
     static SKSurface? Wrap(SDL_Surface* surface)
