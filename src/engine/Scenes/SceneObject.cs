@@ -85,7 +85,8 @@ public sealed class SceneObject
             }
             else
                 Scene?.MoveRoot(this, value);
-            RenderState.Invalidate();
+            // Only where it and its children are drawn does the order show.
+            RenderState.Invalidate(this);
         }
     }
 

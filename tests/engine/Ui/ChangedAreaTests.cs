@@ -36,6 +36,11 @@ public sealed class ChangedAreaTests
         public SKRectI Step()
         {
             Rig.Frame();
+            return DrawChanges();
+        }
+
+        public SKRectI DrawChanges()
+        {
             using var canvas = new SKCanvas(Window);
             return Runtime.Current!.DrawChanges(canvas);
         }
@@ -73,7 +78,10 @@ public sealed class ChangedAreaTests
         { "hide", false },
         { "unveil", false },
         { "leave the veil", false },
-        { "text", true },
+        { "destroy", false },
+        { "raise", false },
+        { "text", false },
+        { "text of another size", false },
     };
 
     static void Apply(Screen s, string change)
@@ -87,7 +95,10 @@ public sealed class ChangedAreaTests
             case "hide": s.Box.SetActive(false); break;
             case "unveil": s.Veil.Alpha = 1; break;
             case "leave the veil": s.Ghost.SetParent(s.Rig.Root); break;
+            case "destroy": s.Box.Destroy(); break;
+            case "raise": s.Ghost.SetParent(s.Rig.Root); s.Rig.Frame(); s.Step(); s.Veil.Alpha = 1; s.Ghost.Rect.AnchoredPosition = new Vector2(-600, 200); s.Rig.Frame(); s.Step(); s.Box.SetAsLastSibling(); break;
             case "text": s.Label.GetComponent<Label>()!.Text = "Two words"; break;
+            case "text of another size": s.Label.GetComponent<Label>()!.FontSize = 120; break;
         }
     }
 
@@ -97,11 +108,14 @@ public sealed class ChangedAreaTests
     {
         using var s = new Screen();
         Apply(s, change);
+        s.Rig.Frame();
         Assert.True(Runtime.Current!.NeedsDraw);
-        var drawn = s.Step();
+        var drawn = s.DrawChanges();
         Assert.Equal(whole, drawn.Width * drawn.Height == UiRig.WindowWidth * UiRig.WindowHeight);
         Assert.True(s.DifferenceFromWhole() <= 2, $"The kept picture differs after '{change}'.");
         // And back again, from a picture that was itself drawn in part.
+        if (s.Box.IsDestroyed)
+            return;
         s.Box.SetActive(true);
         s.Box.Rect.AnchoredPosition = new Vector2(-100, 100);
         s.Veil.Alpha = 0;
