@@ -50,12 +50,12 @@ public sealed unsafe class GameLoop(Runtime runtime, DesktopHost host, SdlWindow
     }
 
     /// <summary>Draws the whole picture, or on pixels that still hold the last one only what changed since.</summary>
-    SKRectI Draw(SKCanvas canvas, bool holdsLastPicture)
+    IReadOnlyList<SKRectI> Draw(SKCanvas canvas, bool holdsLastPicture)
     {
         if (holdsLastPicture)
             return runtime.DrawChanges(canvas);
         runtime.Draw(canvas);
-        return new SKRectI(0, 0, window.PixelWidth, window.PixelHeight);
+        return [new SKRectI(0, 0, window.PixelWidth, window.PixelHeight)];
     }
 
     /// <summary>

@@ -95,10 +95,10 @@ public sealed unsafe class SdlWindow : IDisposable
     }
 
     /// <summary>
-    /// Draws on the window's pixels and shows the part drawn. The drawing is told whether the pixels still hold its
-    /// last picture, and returns the part of the window that it drew.
+    /// Draws on the window's pixels and shows the parts drawn. The drawing is told whether the pixels still hold its
+    /// last picture, and returns the parts of the window that it drew.
     /// </summary>
-    public void Present(Func<SKCanvas, bool, SKRectI> draw, bool whole)
+    public void Present(Func<SKCanvas, bool, IReadOnlyList<SKRectI>> draw, bool whole)
     {
         if (surface is null)
         {
@@ -112,7 +112,7 @@ public sealed unsafe class SdlWindow : IDisposable
         }
         if (!SDL_LockSurface(surface))
             return;
-        SKRectI drawn;
+        IReadOnlyList<SKRectI> drawn;
         try
         {
             if (skia is null)
@@ -130,11 +130,17 @@ public sealed unsafe class SdlWindow : IDisposable
         {
             SDL_UnlockSurface(surface);
         }
-        drawn.Intersect(new SKRectI(0, 0, surface->w, surface->h));
-        if (drawn.IsEmpty)
-            return;
-        var rect = new SDL_Rect { x = drawn.Left, y = drawn.Top, w = drawn.Width, h = drawn.Height };
-        if (!SDL_UpdateWindowSurfaceRects(window, &rect, 1))
+        var size = new SKRectI(0, 0, surface->w, surface->h);
+        var rects = stackalloc SDL_Rect[Math.Max(1, drawn.Count)];
+        var count = 0;
+        foreach (var part in drawn)
+        {
+            var r = part;
+            r.Intersect(size);
+            if (!r.IsEmpty)
+                rects[count++] = new SDL_Rect { x = r.Left, y = r.Top, w = r.Width, h = r.Height };
+        }
+        if (count > 0 && !SDL_UpdateWindowSurfaceRects(window, rects, count))
             Log.Warning($"The window could not be updated: {SDL_GetError()}");
     }
 

@@ -99,10 +99,11 @@ public sealed class Runtime : IDisposable
     }
 
     /// <summary>
-    /// Draws on a canvas that still holds the last picture drawn by <see cref="Draw"/> or by this only the part of
-    /// the screen that changed since, and returns that part in pixels (empty when nothing that shows changed).
+    /// Draws on a canvas that still holds the last picture drawn by <see cref="Draw"/> or by this only the parts of
+    /// the screen that changed since, and returns those parts in pixels (none when nothing that shows changed); the
+    /// list stays valid until the next call.
     /// </summary>
-    public SKRectI DrawChanges(SKCanvas canvas)
+    public IReadOnlyList<SKRectI> DrawChanges(SKCanvas canvas)
     {
         drawnVersion = RenderState.Version;
         return Renderer.DrawChangesForHost(canvas);

@@ -99,34 +99,79 @@ public static class Renderer
     }
 
     /// <summary>
-    /// Draws, on a target that still holds the last picture drawn for the host, only the part of the screen that
-    /// changed since, and returns that part in pixels: empty when nothing that changed shows, the whole screen
-    /// when the change may show anywhere.
+    /// Draws, on a target that still holds the last picture drawn for the host, only the parts of the screen that
+    /// changed since, and returns those parts in pixels: none when nothing that changed shows, the whole screen
+    /// when the change may show anywhere. The list stays valid until the next call.
     /// </summary>
-    internal static SKRectI DrawChangesForHost(SKCanvas target)
+    internal static IReadOnlyList<SKRectI> DrawChangesForHost(SKCanvas target)
     {
         var whole = new SKRectI(0, 0, Screen.Width, Screen.Height);
         var changed = ChangedArea();
+        drawnParts.Clear();
         if (changed.Anywhere || picture == 0)
         {
             DrawForHost(target);
-            return whole;
+            drawnParts.Add(whole);
+            return drawnParts;
         }
         RenderState.Drawn();
-        if (changed.Rect.IsEmpty)
-            return SKRectI.Empty;
-        // Smoothed edges and pictures placed on whole pixels reach a little past the exact rectangle.
-        var r = changed.Rect;
-        var area = new SKRectI((int)MathF.Floor(r.Left) - EdgePixels, (int)MathF.Floor(r.Top) - EdgePixels,
-            (int)MathF.Ceiling(r.Right) + EdgePixels, (int)MathF.Ceiling(r.Bottom) + EdgePixels);
-        area.Intersect(whole);
-        if (area.IsEmpty)
-            return area;
+        using var clip = new SKRegion();
+        foreach (var r in measuredParts)
+        {
+            // Smoothed edges and pictures placed on whole pixels reach a little past the exact rectangle.
+            var part = new SKRectI((int)MathF.Floor(r.Left) - EdgePixels, (int)MathF.Floor(r.Top) - EdgePixels,
+                (int)MathF.Ceiling(r.Right) + EdgePixels, (int)MathF.Ceiling(r.Bottom) + EdgePixels);
+            part.Intersect(whole);
+            if (part.IsEmpty)
+                continue;
+            drawnParts.Add(part);
+            clip.Op(part, SKRegionOperation.Union);
+        }
+        if (drawnParts.Count == 0)
+            return drawnParts;
         target.Save();
-        target.ClipRect(area, antialias: false);
+        target.ClipRegion(clip);
         Draw(target, record: true);
         target.Restore();
-        return area;
+        return drawnParts;
+    }
+
+    static readonly List<SKRectI> drawnParts = [];
+
+    /// <summary>Changes this far apart or more are drawn as separate parts, so that two small ones do not redraw the space between.</summary>
+    const int MostParts = 4;
+
+    /// <summary>Adds a rectangle to the parts, merged with those it touches; past the most parts, the two closest merge.</summary>
+    static void AddPart(List<SKRect> parts, SKRect r)
+    {
+        if (r.IsEmpty)
+            return;
+        for (var i = parts.Count - 1; i >= 0; i--)
+        {
+            var near = parts[i];
+            near.Inflate(2 * EdgePixels, 2 * EdgePixels);
+            if (!near.IntersectsWith(r))
+                continue;
+            r = SKRect.Union(r, parts[i]);
+            parts.RemoveAt(i);
+            i = parts.Count;
+        }
+        parts.Add(r);
+        if (parts.Count <= MostParts)
+            return;
+        var (first, second, least) = (0, 1, float.MaxValue);
+        for (var i = 0; i < parts.Count; i++)
+            for (var j = i + 1; j < parts.Count; j++)
+            {
+                var u = SKRect.Union(parts[i], parts[j]);
+                var growth = u.Width * u.Height - parts[i].Width * parts[i].Height - parts[j].Width * parts[j].Height;
+                if (growth < least)
+                    (first, second, least) = (i, j, growth);
+            }
+        var merged = SKRect.Union(parts[first], parts[second]);
+        parts.RemoveAt(second);
+        parts.RemoveAt(first);
+        AddPart(parts, merged);
     }
 
     const int EdgePixels = 2;
@@ -156,6 +201,7 @@ public static class Renderer
     }
 
     static readonly List<SceneObject> measuring = [];
+    static readonly List<SKRect> measuredParts = [];
     static long measuredVersion = -1;
     static PaintedArea measured;
 
@@ -182,14 +228,21 @@ public static class Renderer
         else
         {
             measuring.Clear();
+            measuredParts.Clear();
             RenderState.CopyChanged(measuring);
             foreach (var o in measuring)
             {
                 var drawn = o.DrawnIn == picture;
                 if (drawn)
+                {
                     area.Add(o.Drawn);
-                if (!MeasureNow(o, ref area) && !drawn)
+                    AddPart(measuredParts, o.Drawn.Rect);
+                }
+                var now = new PaintedArea();
+                if (!MeasureNow(o, ref now) && !drawn)
                     RenderState.Forget(o);
+                area.Add(now);
+                AddPart(measuredParts, now.Rect);
                 if (area.Anywhere)
                     break;
             }

@@ -32,14 +32,14 @@ public sealed class ChangedAreaTests
             Runtime.Current!.Draw(canvas);
         }
 
-        /// <summary>Runs a frame and draws its changes on the kept picture; returns the part drawn.</summary>
-        public SKRectI Step()
+        /// <summary>Runs a frame and draws its changes on the kept picture; returns the parts drawn.</summary>
+        public IReadOnlyList<SKRectI> Step()
         {
             Rig.Frame();
             return DrawChanges();
         }
 
-        public SKRectI DrawChanges()
+        public IReadOnlyList<SKRectI> DrawChanges()
         {
             using var canvas = new SKCanvas(Window);
             return Runtime.Current!.DrawChanges(canvas);
@@ -82,6 +82,7 @@ public sealed class ChangedAreaTests
         { "raise", false },
         { "text", false },
         { "text of another size", false },
+        { "scale of the canvas", true },
     };
 
     static void Apply(Screen s, string change)
@@ -98,6 +99,7 @@ public sealed class ChangedAreaTests
             case "destroy": s.Box.Destroy(); break;
             case "raise": s.Ghost.SetParent(s.Rig.Root); s.Rig.Frame(); s.Step(); s.Veil.Alpha = 1; s.Ghost.Rect.AnchoredPosition = new Vector2(-600, 200); s.Rig.Frame(); s.Step(); s.Box.SetAsLastSibling(); break;
             case "text": s.Label.GetComponent<Label>()!.Text = "Two words"; break;
+            case "scale of the canvas": s.Rig.Root.GetComponent<CanvasScaler>()!.ReferenceResolution = new Vector2(1920, 960); break;
             case "text of another size": s.Label.GetComponent<Label>()!.FontSize = 120; break;
         }
     }
@@ -111,7 +113,7 @@ public sealed class ChangedAreaTests
         s.Rig.Frame();
         Assert.True(Runtime.Current!.NeedsDraw);
         var drawn = s.DrawChanges();
-        Assert.Equal(whole, drawn.Width * drawn.Height == UiRig.WindowWidth * UiRig.WindowHeight);
+        Assert.Equal(whole, drawn.Sum(r => r.Width * r.Height) >= UiRig.WindowWidth * UiRig.WindowHeight);
         Assert.True(s.DifferenceFromWhole() <= 2, $"The kept picture differs after '{change}'.");
         // And back again, from a picture that was itself drawn in part.
         if (s.Box.IsDestroyed)
@@ -121,6 +123,18 @@ public sealed class ChangedAreaTests
         s.Veil.Alpha = 0;
         s.Step();
         Assert.True(s.DifferenceFromWhole() <= 2, $"The kept picture differs after undoing '{change}'.");
+    }
+
+    [Fact]
+    public void Changes_far_apart_are_drawn_as_parts_of_their_own()
+    {
+        using var s = new Screen();
+        s.BoxImage.Color = Color.Black;
+        s.Label.GetComponent<Label>()!.Text = "Two";
+        var drawn = s.Step();
+        Assert.Equal(2, drawn.Count);
+        Assert.True(drawn.Sum(r => r.Width * r.Height) < UiRig.WindowWidth * UiRig.WindowHeight / 4);
+        Assert.True(s.DifferenceFromWhole() <= 2);
     }
 
     [Fact]
