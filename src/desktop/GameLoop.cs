@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using SDL;
+using SkiaSharp;
 using Vornix.Engine;
 using static SDL.SDL3;
 
@@ -40,12 +41,21 @@ public sealed unsafe class GameLoop(Runtime runtime, DesktopHost host, SdlWindow
                 break;
             if (runtime.NeedsDraw || exposed)
             {
-                window.Present(runtime.Draw);
+                window.Present(Draw, whole: exposed);
                 exposed = false;
                 Presented?.Invoke();
             }
         }
         runtime.Quit();
+    }
+
+    /// <summary>Draws the whole picture, or on pixels that still hold the last one only what changed since.</summary>
+    IReadOnlyList<SKRectI> Draw(SKCanvas canvas, bool holdsLastPicture)
+    {
+        if (holdsLastPicture)
+            return runtime.DrawChanges(canvas);
+        runtime.Draw(canvas);
+        return [new SKRectI(0, 0, window.PixelWidth, window.PixelHeight)];
     }
 
     /// <summary>

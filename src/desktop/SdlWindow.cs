@@ -91,10 +91,14 @@ public sealed unsafe class SdlWindow : IDisposable
         skia?.Dispose();
         skia = null;
         surface = null;
+        holdsPicture = false;
     }
 
-    /// <summary>Draws one picture and shows it.</summary>
-    public void Present(Action<SKCanvas> draw)
+    /// <summary>
+    /// Draws on the window's pixels and shows the parts drawn. The drawing is told whether the pixels still hold its
+    /// last picture, and returns the parts of the window that it drew.
+    /// </summary>
+    public void Present(Func<SKCanvas, bool, IReadOnlyList<SKRectI>> draw, bool whole)
     {
         if (surface is null)
         {
@@ -104,24 +108,43 @@ public sealed unsafe class SdlWindow : IDisposable
                 Log.Warning($"The window has no surface to draw on: {SDL_GetError()}");
                 return;
             }
+            whole = true;
         }
         if (!SDL_LockSurface(surface))
             return;
+        IReadOnlyList<SKRectI> drawn;
         try
         {
-            skia ??= Wrap(surface);
+            if (skia is null)
+            {
+                skia = Wrap(surface);
+                whole = true;
+            }
             if (skia is null)
                 return;
-            draw(skia.Canvas);
+            drawn = draw(skia.Canvas, !whole && holdsPicture);
             skia.Canvas.Flush();
+            holdsPicture = true;
         }
         finally
         {
             SDL_UnlockSurface(surface);
         }
-        if (!SDL_UpdateWindowSurface(window))
+        var size = new SKRectI(0, 0, surface->w, surface->h);
+        var rects = stackalloc SDL_Rect[Math.Max(1, drawn.Count)];
+        var count = 0;
+        foreach (var part in drawn)
+        {
+            var r = part;
+            r.Intersect(size);
+            if (!r.IsEmpty)
+                rects[count++] = new SDL_Rect { x = r.Left, y = r.Top, w = r.Width, h = r.Height };
+        }
+        if (count > 0 && !SDL_UpdateWindowSurfaceRects(window, rects, count))
             Log.Warning($"The window could not be updated: {SDL_GetError()}");
     }
+
+    bool holdsPicture;
 
     /// <summary>A Skia surface over the window's pixels, or null for a pixel layout that Skia cannot draw into directly.</summary>
     static SKSurface? Wrap(SDL_Surface* surface)

@@ -12,6 +12,8 @@ public sealed class Animator : Component
     readonly Dictionary<int, float> floats = [];
     float time;
     int firedEvents;
+    AnimationClip? sampledClip;
+    float sampledAt;
 
     AnimatorController controller = null!;
 
@@ -167,6 +169,10 @@ public sealed class Animator : Component
             time %= length;
             firedEvents = 0;
         }
-        RenderState.Invalidate();
+        // A clip that has come to its end sets the same values every frame, and those show no change.
+        if (clip != sampledClip || at != sampledAt)
+            RenderState.Invalidate(Object);
+        sampledClip = clip;
+        sampledAt = at;
     }
 }

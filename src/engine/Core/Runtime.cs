@@ -83,18 +83,30 @@ public sealed class Runtime : IDisposable
             scene.FlushDestroyed();
     }
 
-    /// <summary>True when something changed since the last draw, or work is waiting that may change it.</summary>
-    public bool NeedsDraw => RenderState.Version != drawnVersion;
+    /// <summary>True when something changed since the last draw that shows on the screen.</summary>
+    public bool NeedsDraw => RenderState.Version != drawnVersion && Renderer.ChangesShow();
 
     /// <summary>True while something will happen without input: loads, routines, fades, posted work.</summary>
     public bool IsBusy =>
         SceneManager.IsLoading || Context.HasPending ||
         SceneManager.LoadedScenes.Any(s => s.Context.HasPending || s.Routines.Count > 0);
 
+    /// <summary>Draws the whole screen.</summary>
     public void Draw(SKCanvas canvas)
     {
         drawnVersion = RenderState.Version;
-        Renderer.Draw(canvas);
+        Renderer.DrawForHost(canvas);
+    }
+
+    /// <summary>
+    /// Draws on a canvas that still holds the last picture drawn by <see cref="Draw"/> or by this only the parts of
+    /// the screen that changed since, and returns those parts in pixels (none when nothing that shows changed); the
+    /// list stays valid until the next call.
+    /// </summary>
+    public IReadOnlyList<SKRectI> DrawChanges(SKCanvas canvas)
+    {
+        drawnVersion = RenderState.Version;
+        return Renderer.DrawChangesForHost(canvas);
     }
 
     /// <summary>The application goes to the background or comes back.</summary>

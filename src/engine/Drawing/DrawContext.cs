@@ -13,6 +13,9 @@ public sealed class DrawContext
 
     public SKCanvas Canvas { get; }
 
+    /// <summary>The number of the host's picture being drawn, in which objects note where they were drawn; 0 for none.</summary>
+    internal long Recording { get; init; }
+
     /// <summary>The rectangle in drawing space: left, top (the rectangle's top), right, bottom.</summary>
     public SKRect Bounds { get; internal set; }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 
 namespace Vornix.Engine;
 
@@ -10,7 +11,7 @@ public abstract class Graphic : Component
     public Color Color
     {
         get => color;
-        set { if (color != value) { color = value; RenderState.Invalidate(); } }
+        set { if (color != value) { color = value; Repaint(); } }
     }
 
     /// <summary>Whether pointers stop at this graphic.</summary>
@@ -22,9 +23,15 @@ public abstract class Graphic : Component
     /// <summary>Whether a point of the rectangle's own space (y up) hits this graphic.</summary>
     protected internal virtual bool HitTest(Vector2 localPoint) => Rect.Rect.Contains(localPoint);
 
-    protected internal override void OnEnable() => RenderState.Invalidate();
-    protected internal override void OnDisable() => RenderState.Invalidate();
+    /// <summary>
+    /// Where the graphic may paint, in the drawing space of <see cref="Draw"/>, given its bounds there; null when it
+    /// may paint anywhere, and then any change to it draws the whole screen.
+    /// </summary>
+    protected internal virtual SKRect? PaintBounds(SKRect bounds) => null;
+
+    protected internal override void OnEnable() => Repaint();
+    protected internal override void OnDisable() => Repaint();
 
     /// <summary>Asks for a new picture after a change that the graphic itself tracks.</summary>
-    protected static void Repaint() => RenderState.Invalidate();
+    protected void Repaint() => RenderState.Invalidate(objectOrNull);
 }

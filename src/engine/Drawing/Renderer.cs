@@ -85,28 +85,243 @@ public static class Renderer
         }
     }
 
-    public static void Draw(SKCanvas target)
+    /// <summary>Draws the whole screen, as a picture apart from the window's, such as a screenshot.</summary>
+    public static void Draw(SKCanvas target) => Draw(target, record: false);
+
+    /// <summary>The number of the last picture drawn for the host, in which every drawn object noted its area.</summary>
+    static long picture;
+
+    /// <summary>Draws the whole screen for the host, noting where each object was drawn.</summary>
+    internal static void DrawForHost(SKCanvas target)
     {
+        RenderState.Drawn();
+        Draw(target, record: true);
+    }
+
+    /// <summary>
+    /// Draws, on a target that still holds the last picture drawn for the host, only the parts of the screen that
+    /// changed since, and returns those parts in pixels: none when nothing that changed shows, the whole screen
+    /// when the change may show anywhere. The list stays valid until the next call.
+    /// </summary>
+    internal static IReadOnlyList<SKRectI> DrawChangesForHost(SKCanvas target)
+    {
+        var whole = new SKRectI(0, 0, Screen.Width, Screen.Height);
+        var changed = ChangedArea();
+        drawnParts.Clear();
+        if (changed.Anywhere || picture == 0)
+        {
+            DrawForHost(target);
+            drawnParts.Add(whole);
+            return drawnParts;
+        }
+        RenderState.Drawn();
+        using var clip = new SKRegion();
+        foreach (var r in measuredParts)
+        {
+            // Smoothed edges and pictures placed on whole pixels reach a little past the exact rectangle.
+            var part = new SKRectI((int)MathF.Floor(r.Left) - EdgePixels, (int)MathF.Floor(r.Top) - EdgePixels,
+                (int)MathF.Ceiling(r.Right) + EdgePixels, (int)MathF.Ceiling(r.Bottom) + EdgePixels);
+            part.Intersect(whole);
+            if (part.IsEmpty)
+                continue;
+            drawnParts.Add(part);
+            clip.Op(part, SKRegionOperation.Union);
+        }
+        if (drawnParts.Count == 0)
+            return drawnParts;
+        target.Save();
+        target.ClipRegion(clip);
+        Draw(target, record: true);
+        target.Restore();
+        return drawnParts;
+    }
+
+    static readonly List<SKRectI> drawnParts = [];
+
+    /// <summary>Changes this far apart or more are drawn as separate parts, so that two small ones do not redraw the space between.</summary>
+    const int MostParts = 4;
+
+    /// <summary>Adds a rectangle to the parts, merged with those it touches; past the most parts, the two closest merge.</summary>
+    static void AddPart(List<SKRect> parts, SKRect r)
+    {
+        if (r.IsEmpty)
+            return;
+        for (var i = parts.Count - 1; i >= 0; i--)
+        {
+            var near = parts[i];
+            near.Inflate(2 * EdgePixels, 2 * EdgePixels);
+            if (!near.IntersectsWith(r))
+                continue;
+            r = SKRect.Union(r, parts[i]);
+            parts.RemoveAt(i);
+            i = parts.Count;
+        }
+        parts.Add(r);
+        if (parts.Count <= MostParts)
+            return;
+        var (first, second, least) = (0, 1, float.MaxValue);
+        for (var i = 0; i < parts.Count; i++)
+            for (var j = i + 1; j < parts.Count; j++)
+            {
+                var u = SKRect.Union(parts[i], parts[j]);
+                var growth = u.Width * u.Height - parts[i].Width * parts[i].Height - parts[j].Width * parts[j].Height;
+                if (growth < least)
+                    (first, second, least) = (i, j, growth);
+            }
+        var merged = SKRect.Union(parts[first], parts[second]);
+        parts.RemoveAt(second);
+        parts.RemoveAt(first);
+        AddPart(parts, merged);
+    }
+
+    const int EdgePixels = 2;
+
+    static void Draw(SKCanvas target, bool record)
+    {
+        if (record)
+        {
+            picture++;
+            measuredVersion = -1;
+        }
         target.Clear(background.ToSkia());
-        var context = new DrawContext(target);
+        var context = new DrawContext(target) { Recording = record ? picture : 0 };
         var layers = ScreenLayers();
         var next = 0;
+        var area = new PaintedArea();
         foreach (var canvas in RootCanvases())
         {
             while (next < layers.Count && layers[next].LayerOrder <= canvas.SortingOrder)
                 DrawLayer(layers[next++], target);
             var toPixels = CanvasToPixels(canvas);
             if (canvas.Object.ActiveInHierarchy)
-                DrawObject(canvas.Object, context, toPixels, 1);
+                DrawObject(canvas.Object, context, toPixels, 1, ref area);
         }
         while (next < layers.Count)
             DrawLayer(layers[next++], target);
+    }
+
+    static readonly List<SceneObject> measuring = [];
+    static readonly List<SKRect> measuredParts = [];
+    static long measuredVersion = -1;
+    static PaintedArea measured;
+
+    /// <summary>Whether anything changed since the last picture for the host that shows on the screen.</summary>
+    internal static bool ChangesShow()
+    {
+        var area = ChangedArea();
+        return area.Anywhere || !area.Rect.IsEmpty;
+    }
+
+    /// <summary>
+    /// Where the changes since the last picture for the host show: for each object named, where it and its
+    /// children were drawn then and where they would be drawn now. An object that was not drawn then and would not
+    /// be now shows nowhere, as under a clear group or a switched-off canvas.
+    /// </summary>
+    static PaintedArea ChangedArea()
+    {
+        var version = RenderState.Version;
+        if (version == measuredVersion)
+            return measured;
+        var area = new PaintedArea();
+        if (RenderState.Everything || picture == 0)
+            area.Anywhere = true;
+        else
+        {
+            measuring.Clear();
+            measuredParts.Clear();
+            RenderState.CopyChanged(measuring);
+            foreach (var o in measuring)
+            {
+                var drawn = o.DrawnIn == picture;
+                if (drawn)
+                {
+                    area.Add(o.Drawn);
+                    AddPart(measuredParts, o.Drawn.Rect);
+                }
+                var now = new PaintedArea();
+                if (!MeasureNow(o, ref now) && !drawn)
+                    RenderState.Forget(o);
+                area.Add(now);
+                AddPart(measuredParts, now.Rect);
+                if (area.Anywhere)
+                    break;
+            }
+            measuring.Clear();
+        }
+        measuredVersion = version;
+        measured = area;
+        return area;
+    }
+
+    /// <summary>Adds where the object and its children would be drawn now; false when they would not be drawn.</summary>
+    static bool MeasureNow(SceneObject o, ref PaintedArea area)
+    {
+        if (!o.ActiveInHierarchy)
+            return false;
+        // The root canvas and the groups' opacity, from the top down, as the drawing meets them.
+        Canvas? root = null;
+        var alpha = 1f;
+        var chain = measuringChain;
+        chain.Clear();
+        for (var p = o; p is not null; p = p.Parent)
+            chain.Add(p);
+        for (var i = chain.Count - 1; i >= 0; i--)
+        {
+            var p = chain[i];
+            if (p.GetComponent<CanvasGroup>() is { Enabled: true } group)
+                alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+            if (alpha <= 0.001f)
+                return false;
+            if (p.GetComponent<Canvas>() is { } canvas)
+            {
+                if (!canvas.Enabled)
+                    return false;
+                root ??= canvas;
+            }
+        }
+        chain.Clear();
+        if (root is null)
+        {
+            // Outside every canvas: a camera draws it, somewhere on its view.
+            area.Anywhere = true;
+            return true;
+        }
+        Measure(o, CanvasToPixels(root), ref area);
+        return true;
+    }
+
+    static readonly List<SceneObject> measuringChain = [];
+
+    static void Measure(SceneObject o, SKMatrix toPixels, ref PaintedArea area)
+    {
+        if (!o.ActiveUnderActiveParent || o.GetComponent<Canvas>() is { Enabled: false })
+            return;
+        if (o.Transform is not RectTransform rt)
+        {
+            area.Anywhere = true;
+            return;
+        }
+        var local = flipY.PostConcat(ToSkia(o.Transform.WorldMatrix)).PostConcat(toPixels);
+        var rect = rt.Rect;
+        var bounds = new SKRect(rect.XMin, -rect.YMax, rect.XMax, -rect.YMin);
+        foreach (var c in o.ComponentsList)
+            if (c is Graphic { Enabled: true, IsDestroyed: false } g)
+                area.Add(g.PaintBounds(bounds), local);
+        foreach (var child in o.ChildrenList)
+        {
+            if (area.Anywhere)
+                return;
+            Measure(child, toPixels, ref area);
+        }
     }
 
     /// <summary>The enabled screen layers of every loaded scene, lower orders first; equal orders keep scene order.</summary>
     public static List<IScreenLayer> ScreenLayers()
     {
         var list = new List<IScreenLayer>();
+        // Cameras are the only screen layers, and the walk over every object costs a good part of a still frame.
+        if (Camera.Live.Count == 0)
+            return list;
         foreach (var scene in SceneManager.LoadedScenes)
             foreach (var root in scene.Roots)
                 foreach (var layer in root.GetComponentsInChildren<IScreenLayer>())
@@ -132,8 +347,11 @@ public static class Renderer
 
     static readonly SKMatrix flipY = SKMatrix.CreateScale(1, -1);
 
-    /// <summary>Draws an object and its children; the caller has made sure that the object's parent is active.</summary>
-    static void DrawObject(SceneObject o, DrawContext context, SKMatrix toPixels, float alpha)
+    /// <summary>
+    /// Draws an object and its children, and adds where they were drawn; the caller has made sure that the object's
+    /// parent is active.
+    /// </summary>
+    static void DrawObject(SceneObject o, DrawContext context, SKMatrix toPixels, float alpha, ref PaintedArea into)
     {
         if (!o.ActiveUnderActiveParent)
             return;
@@ -144,6 +362,7 @@ public static class Renderer
             return;
         if (o.GetComponent<Canvas>() is { Enabled: false })
             return;
+        var drawn = new PaintedArea { Anywhere = o.Transform is not RectTransform };
         var local = flipY.PostConcat(ToSkia(o.Transform.WorldMatrix)).PostConcat(toPixels);
         var rect = o.Transform is RectTransform rt ? rt.Rect : default;
         var bounds = new SKRect(rect.XMin, -rect.YMax, rect.XMax, -rect.YMin);
@@ -160,6 +379,8 @@ public static class Renderer
             try { g.Draw(context); }
             catch (Exception e) { Log.Exception(e, g); }
             context.Canvas.Restore();
+            if (context.Recording != 0)
+                drawn.Add(g.PaintBounds(bounds), local);
         }
         IClipper? clipper = null;
         foreach (var c in o.ComponentsList)
@@ -179,9 +400,14 @@ public static class Renderer
             context.Canvas.ResetMatrix();
         }
         foreach (var child in o.ChildrenList)
-            DrawObject(child, context, toPixels, alpha);
+            DrawObject(child, context, toPixels, alpha, ref drawn);
         if (clipper is not null)
             context.Canvas.Restore();
+        if (context.Recording == 0)
+            return;
+        o.DrawnIn = context.Recording;
+        o.Drawn = drawn;
+        into.Add(drawn);
     }
 
     /// <summary>Renders the current screen into a new bitmap, for screenshots and headless tests.</summary>

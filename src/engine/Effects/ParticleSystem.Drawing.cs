@@ -31,6 +31,25 @@ public sealed partial class ParticleSystem
         return softDot = surface.Snapshot();
     }
 
+    /// <summary>
+    /// Where the live particles are, each with room for its size, turned any way; anywhere when a camera draws them,
+    /// as it projects them itself.
+    /// </summary>
+    protected internal override SKRect? PaintBounds(SKRect bounds)
+    {
+        if (count == 0)
+            return SKRect.Empty;
+        var area = SKRect.Empty;
+        for (var i = 0; i < count; i++)
+        {
+            ref readonly var p = ref particles[i];
+            var reach = MathF.Abs(p.Size * (SizeOverLife?.Invoke(p.Life) ?? 1));
+            var at = new SKRect(p.Position.X - reach, -p.Position.Y - reach, p.Position.X + reach, -p.Position.Y + reach);
+            area = i == 0 ? at : SKRect.Union(area, at);
+        }
+        return area;
+    }
+
     protected internal override void Draw(DrawContext context)
     {
         if (count == 0)

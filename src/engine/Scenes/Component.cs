@@ -37,7 +37,7 @@ public abstract class Component
                 return;
             enabled = value;
             objectOrNull?.Scene?.OnEnabledChanged(this);
-            RenderState.Invalidate();
+            RenderState.Invalidate(objectOrNull);
         }
     }
 

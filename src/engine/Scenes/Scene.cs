@@ -276,7 +276,8 @@ public sealed class Scene
         else
             roots.Remove(root);
         MarkDestroyed(root);
-        RenderState.Invalidate();
+        // What it leaves is the place where it was drawn.
+        RenderState.Invalidate(root);
     }
 
     internal void DestroyComponentNow(Component c)

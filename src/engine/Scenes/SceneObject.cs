@@ -9,6 +9,10 @@ public sealed class SceneObject
     readonly List<Component> components = [];
     bool activeSelf = true;
 
+    /// <summary>The renderer's notes: the change round that named this object last, and what it drew last.</summary>
+    internal long ChangeMark, DrawnIn;
+    internal PaintedArea Drawn;
+
     public SceneObject(string name = "Object", bool rect = true)
     {
         Name = name;
@@ -65,7 +69,7 @@ public sealed class SceneObject
         activeSelf = value;
         if (wasActive != ActiveInHierarchy)
             Scene?.OnActiveChanged(this, !wasActive);
-        RenderState.Invalidate();
+        RenderState.Invalidate(this);
     }
 
     public int SiblingIndex
@@ -81,7 +85,8 @@ public sealed class SceneObject
             }
             else
                 Scene?.MoveRoot(this, value);
-            RenderState.Invalidate();
+            // Only where it and its children are drawn does the order show.
+            RenderState.Invalidate(this);
         }
     }
 

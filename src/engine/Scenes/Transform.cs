@@ -88,6 +88,6 @@ public class Transform
     protected internal void Changed()
     {
         Epoch++;
-        RenderState.Invalidate();
+        RenderState.Invalidate(Object);
     }
 }

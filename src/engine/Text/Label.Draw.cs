@@ -80,6 +80,25 @@ public sealed partial class Label
         return color with { A = color.A * GetCharacterAlpha(index) };
     }
 
+    /// <summary>The rectangle and the cells of its characters, with room for ink that leans or reaches past a cell.</summary>
+    protected internal override SKRect? PaintBounds(SKRect bounds)
+    {
+        var info = EnsureLayout();
+        if (info.Runs.Length == 0)
+            return bounds;
+        var text = info.Bounds;
+        text.Offset(bounds.Left - ScrollX, bounds.Top);
+        var largest = 0f;
+        foreach (var run in info.Runs)
+            largest = MathF.Max(largest, run.FontSize);
+        var reach = largest * InkReach * MathF.Max(1, info.HorizontalScale);
+        text.Inflate(reach, reach);
+        return SKRect.Union(bounds, text);
+    }
+
+    /// <summary>How far ink may reach past a character's cell, as a share of its size.</summary>
+    const float InkReach = 0.5f;
+
     protected internal override void Draw(DrawContext context)
     {
         var info = EnsureLayout();

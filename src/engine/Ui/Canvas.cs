@@ -62,7 +62,7 @@ public sealed class CanvasGroup : Component
     public float Alpha
     {
         get => alpha;
-        set { if (alpha != value) { alpha = value; RenderState.Invalidate(); } }
+        set { if (alpha != value) { alpha = value; RenderState.Invalidate(objectOrNull); } }
     }
 
     /// <summary>Controls below take input only while every group above them is interactable.</summary>

@@ -146,6 +146,8 @@ public sealed class Image : Graphic, ILayoutElement
     public float FlexibleHeight => -1;
     public int LayoutPriority => 0;
 
+    protected internal override SKRect? PaintBounds(SKRect bounds) => bounds;
+
     protected internal override void Draw(DrawContext context)
     {
         if (GetComponent<Mask>() is { ShowMaskGraphic: false, IsActiveAndEnabled: true })

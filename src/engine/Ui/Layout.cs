@@ -41,7 +41,15 @@ public static class LayoutRebuilder
         RenderState.Invalidate();
     }
 
-    public static void MarkDirty(Component _) => MarkAllDirty();
+    /// <summary>
+    /// Asks for a layout pass because of a change to one component. Only what the pass then moves, and the
+    /// component's own object, may look different.
+    /// </summary>
+    public static void MarkDirty(Component changed)
+    {
+        dirty = true;
+        RenderState.Invalidate(changed.objectOrNull);
+    }
 
     /// <summary>True while layout updates are switched off by a developer tool.</summary>
     public static bool Suspended { get; set; }

@@ -16,7 +16,7 @@ public sealed class Mask : Component, IClipper
     public bool ShowMaskGraphic
     {
         get => showMaskGraphic;
-        set { if (showMaskGraphic != value) { showMaskGraphic = value; RenderState.Invalidate(); } }
+        set { if (showMaskGraphic != value) { showMaskGraphic = value; RenderState.Invalidate(objectOrNull); } }
     }
 
     public SKPath? ClipPath(SKRect bounds)
@@ -38,9 +38,9 @@ public sealed class Mask : Component, IClipper
         return path;
     }
 
-    protected internal override void OnEnable() => RenderState.Invalidate();
+    protected internal override void OnEnable() => RenderState.Invalidate(objectOrNull);
 
-    protected internal override void OnDisable() => RenderState.Invalidate();
+    protected internal override void OnDisable() => RenderState.Invalidate(objectOrNull);
 
     protected internal override void OnDestroy()
     {

@@ -25,7 +25,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     public bool Interactable
     {
         get => interactable;
-        set { if (interactable != value) { interactable = value; RenderState.Invalidate(); } }
+        set { if (interactable != value) { interactable = value; RenderState.Invalidate(objectOrNull); } }
     }
 
     public Color NormalColor { get; set; } = Color.White;

@@ -42,6 +42,13 @@ public sealed class Shadow : Graphic
         set { var v = MathF.Max(0, value); if (softness != v) { softness = v; Repaint(); } }
     }
 
+    protected internal override SKRect? PaintBounds(SKRect bounds)
+    {
+        bounds.Offset(offset.X, -offset.Y);
+        bounds.Inflate(softness / 2 * BlurReach + 1, softness / 2 * BlurReach + 1);
+        return bounds;
+    }
+
     protected internal override void Draw(DrawContext context)
     {
         var r = context.Bounds;

@@ -187,8 +187,16 @@ public sealed partial class Camera : IScreenLayer
         return true;
     }
 
+    /// <summary>The cameras that are live now; while there are none, the renderer need not look for screen layers.</summary>
+    internal static readonly HashSet<Camera> Live = [];
+
+    protected internal override void OnEnable() => Live.Add(this);
+
+    protected internal override void OnDisable() => Live.Remove(this);
+
     protected internal override void OnDestroy()
     {
+        Live.Remove(this);
         pictureCanvas?.Dispose();
         picture?.Dispose();
         clearPaint.Dispose();

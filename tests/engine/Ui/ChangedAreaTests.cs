@@ -1,0 +1,179 @@
+using System.Numerics;
+using SkiaSharp;
+using Vornix.Engine;
+
+namespace Vornix.Engine.Tests.Ui;
+
+/// <summary>
+/// A host that keeps its picture draws only where something changed. What it then shows must be what a whole
+/// drawing shows, and a change that nobody can see must ask for no picture.
+/// </summary>
+public sealed class ChangedAreaTests
+{
+    sealed class Screen : IDisposable
+    {
+        public readonly SceneObject Box, Hidden, Ghost, Label;
+        public readonly CanvasGroup Veil = new() { Alpha = 0 };
+        public readonly Shadow Shadow = new() { Softness = 8 };
+        public readonly Image BoxImage = new() { Color = new Color(0.9f, 0.4f, 0.3f, 1), CornerRadius = 20 };
+        public readonly UiRig Rig;
+        public readonly SKBitmap Window = new(UiRig.WindowWidth, UiRig.WindowHeight, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+
+        public Screen()
+        {
+            Box = new SceneObject("Box") { Rect = { SizeDelta = new Vector2(200, 120), AnchoredPosition = new Vector2(-600, 200) }, Components = { Shadow, BoxImage } };
+            Ghost = new SceneObject("Ghost") { Rect = { SizeDelta = new Vector2(100, 100) }, Components = { new Image { Color = Color.White } } };
+            Hidden = new SceneObject("Hidden") { Rect = { SizeDelta = new Vector2(300, 300), AnchoredPosition = new Vector2(500, -200) }, Components = { Veil }, Children = { Ghost } };
+            Label = new SceneObject("Label") { Rect = { SizeDelta = new Vector2(800, 100), AnchoredPosition = new Vector2(0, -450) }, Components = { new Label { Text = "One", FontSize = 60 } } };
+            var background = new SceneObject("Background") { Rect = { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One }, Components = { new Image { Color = new Color(0.2f, 0.2f, 0.35f, 1) } } };
+            Rig = new UiRig(background, Box, Hidden, Label);
+            Rig.Frame();
+            using var canvas = new SKCanvas(Window);
+            Runtime.Current!.Draw(canvas);
+        }
+
+        /// <summary>Runs a frame and draws its changes on the kept picture; returns the parts drawn.</summary>
+        public IReadOnlyList<SKRectI> Step()
+        {
+            Rig.Frame();
+            return DrawChanges();
+        }
+
+        public IReadOnlyList<SKRectI> DrawChanges()
+        {
+            using var canvas = new SKCanvas(Window);
+            return Runtime.Current!.DrawChanges(canvas);
+        }
+
+        /// <summary>The largest difference of a channel between the kept picture and a whole drawing of the screen.</summary>
+        public int DifferenceFromWhole()
+        {
+            using var whole = new SKBitmap(Window.Info);
+            using (var canvas = new SKCanvas(whole))
+                Renderer.Draw(canvas);
+            var largest = 0;
+            for (var y = 0; y < whole.Height; y++)
+                for (var x = 0; x < whole.Width; x++)
+                {
+                    var p = whole.GetPixel(x, y);
+                    var q = Window.GetPixel(x, y);
+                    largest = Math.Max(largest, Math.Max(Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)), Math.Abs(p.Blue - q.Blue)));
+                }
+            return largest;
+        }
+
+        public void Dispose()
+        {
+            Window.Dispose();
+            Rig.Dispose();
+        }
+    }
+
+    public static TheoryData<string, bool> Changes => new()
+    {
+        { "move", false },
+        { "turn", false },
+        { "colour", false },
+        { "shadow", false },
+        { "hide", false },
+        { "unveil", false },
+        { "leave the veil", false },
+        { "destroy", false },
+        { "raise", false },
+        { "text", false },
+        { "text of another size", false },
+        { "scale of the canvas", true },
+    };
+
+    static void Apply(Screen s, string change)
+    {
+        switch (change)
+        {
+            case "move": s.Box.Rect.AnchoredPosition += new Vector2(150, -60); break;
+            case "turn": s.Box.Transform.LocalRotationDegrees = 30; break;
+            case "colour": s.BoxImage.Color = new Color(0.2f, 0.8f, 0.4f, 1); break;
+            case "shadow": s.Shadow.Offset = new Vector2(30, -30); break;
+            case "hide": s.Box.SetActive(false); break;
+            case "unveil": s.Veil.Alpha = 1; break;
+            case "leave the veil": s.Ghost.SetParent(s.Rig.Root); break;
+            case "destroy": s.Box.Destroy(); break;
+            case "raise": s.Ghost.SetParent(s.Rig.Root); s.Rig.Frame(); s.Step(); s.Veil.Alpha = 1; s.Ghost.Rect.AnchoredPosition = new Vector2(-600, 200); s.Rig.Frame(); s.Step(); s.Box.SetAsLastSibling(); break;
+            case "text": s.Label.GetComponent<Label>()!.Text = "Two words"; break;
+            case "scale of the canvas": s.Rig.Root.GetComponent<CanvasScaler>()!.ReferenceResolution = new Vector2(1920, 960); break;
+            case "text of another size": s.Label.GetComponent<Label>()!.FontSize = 120; break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void Drawing_only_what_changed_shows_what_a_whole_drawing_shows(string change, bool whole)
+    {
+        using var s = new Screen();
+        Apply(s, change);
+        s.Rig.Frame();
+        Assert.True(Runtime.Current!.NeedsDraw);
+        var drawn = s.DrawChanges();
+        Assert.Equal(whole, drawn.Sum(r => r.Width * r.Height) >= UiRig.WindowWidth * UiRig.WindowHeight);
+        Assert.True(s.DifferenceFromWhole() <= 2, $"The kept picture differs after '{change}'.");
+        // And back again, from a picture that was itself drawn in part.
+        if (s.Box.IsDestroyed)
+            return;
+        s.Box.SetActive(true);
+        s.Box.Rect.AnchoredPosition = new Vector2(-100, 100);
+        s.Veil.Alpha = 0;
+        s.Step();
+        Assert.True(s.DifferenceFromWhole() <= 2, $"The kept picture differs after undoing '{change}'.");
+    }
+
+    [Fact]
+    public void Changes_far_apart_are_drawn_as_parts_of_their_own()
+    {
+        using var s = new Screen();
+        s.BoxImage.Color = Color.Black;
+        s.Label.GetComponent<Label>()!.Text = "Two";
+        var drawn = s.Step();
+        Assert.Equal(2, drawn.Count);
+        Assert.True(drawn.Sum(r => r.Width * r.Height) < UiRig.WindowWidth * UiRig.WindowHeight / 4);
+        Assert.True(s.DifferenceFromWhole() <= 2);
+    }
+
+    [Fact]
+    public void A_change_that_nobody_can_see_asks_for_no_picture()
+    {
+        using var s = new Screen();
+        Assert.False(Runtime.Current!.NeedsDraw);
+        s.Ghost.Rect.AnchoredPosition = new Vector2(40, 40);
+        s.Ghost.GetComponent<Image>()!.Color = Color.Black;
+        s.Rig.Frame();
+        Assert.False(Runtime.Current.NeedsDraw);
+        // Seen again, the change shows.
+        s.Veil.Alpha = 1;
+        Assert.True(Runtime.Current.NeedsDraw);
+        s.Step();
+        Assert.True(s.DifferenceFromWhole() <= 2);
+        // Veiled again, it must go: it was drawn in the last picture.
+        s.Veil.Alpha = 0;
+        Assert.True(Runtime.Current.NeedsDraw);
+        s.Step();
+        Assert.True(s.DifferenceFromWhole() <= 2);
+    }
+
+    [Fact]
+    public void An_animator_whose_clip_has_ended_asks_for_no_picture()
+    {
+        using var s = new Screen();
+        s.Box.Components.Add(new Animator
+        {
+            Controller = new AnimatorController
+            {
+                States = { new AnimatorState("Grow", new AnimationClip("Grow") { Tracks = [Tracks.Scale("", new Key(0, 1), new Key(0.1f, 1.2f))] }) },
+            },
+        });
+        s.Rig.Frames(3);
+        Assert.True(Runtime.Current!.NeedsDraw);
+        s.Rig.Frames(10);
+        s.Step();
+        s.Rig.Frames(3);
+        Assert.False(Runtime.Current.NeedsDraw);
+    }
+}
