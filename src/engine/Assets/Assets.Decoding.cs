@@ -68,67 +68,6 @@ public static partial class Assets
         };
     }
 
-    /// <summary>
-    /// Bitmaps being read and decoded on the thread pool, by file, with the number of queued loads that will take
-    /// each. A load starts its bitmap's decode when it is requested and takes the result in the frame after, waiting
-    /// for it if need be, so that the pictures a scene preloads decode side by side while the frame in which each load
-    /// completes stays the same as when they decoded one after another on the game thread.
-    /// </summary>
-    static readonly Dictionary<string, (Task<SKImage> Decode, int Loads)> decoding = new(StringComparer.Ordinal);
-
-    static bool NeedsImage(LoadedAsset load) =>
-        !load.Raw && load.Location.Entry is { Kind: AssetKind.Sprite or AssetKind.SpriteSheet, Path: not null };
-
-    static void StartDecode(LoadedAsset load)
-    {
-        if (!NeedsImage(load))
-            return;
-        var entry = load.Location.Entry;
-        var file = FilePath(entry);
-        if (images.ContainsKey(file) || SharedImages?.ContainsKey(file) == true)
-            return;
-        if (decoding.TryGetValue(file, out var pending))
-            decoding[file] = (pending.Decode, pending.Loads + 1);
-        else
-            decoding[file] = (Task.Run(() => DecodeImage(entry, File.ReadAllBytes(file))), 1);
-    }
-
-    /// <summary>The decoded bitmap of a file whose decode a load started, waiting for it; none when no decode runs.</summary>
-    static SKImage? TakeDecode(string file)
-    {
-        if (!decoding.Remove(file, out var pending))
-            return null;
-        // The decode needs nothing of the game thread, so waiting for it here cannot stall it.
-        return pending.Decode.GetAwaiter().GetResult();
-    }
-
-    /// <summary>A load that went before its frame came gives up its share of the decode it started.</summary>
-    static void AbandonDecode(LoadedAsset load)
-    {
-        if (!NeedsImage(load) || load.ImageFile is not null)
-            return;
-        var file = FilePath(load.Location.Entry);
-        if (!decoding.TryGetValue(file, out var pending))
-            return;
-        if (pending.Loads > 1)
-            decoding[file] = (pending.Decode, pending.Loads - 1);
-        else
-        {
-            decoding.Remove(file);
-            DisposeWhenDone(pending.Decode);
-        }
-    }
-
-    static void AbandonAllDecodes()
-    {
-        foreach (var (decode, _) in decoding.Values)
-            DisposeWhenDone(decode);
-        decoding.Clear();
-    }
-
-    static void DisposeWhenDone(Task<SKImage> decode) =>
-        decode.ContinueWith(t => t.Result.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
-
     static SKImage AcquireImage(LoadedAsset load)
     {
         var entry = load.Location.Entry;
@@ -153,19 +92,31 @@ public static partial class Assets
     static SKImage SharedImage(string file, AssetEntry entry)
     {
         if (SharedImages is null)
-            return TakeDecode(file) ?? DecodeImage(entry, ReadFile(entry));
+            return DecodeImage(entry, ReadFile(entry));
         if (!SharedImages.TryGetValue(file, out var image))
-            SharedImages[file] = image = TakeDecode(file) ?? DecodeImage(entry, ReadFile(entry));
+            SharedImages[file] = image = DecodeImage(entry, ReadFile(entry));
         return image;
     }
 
+    /// <summary>
+    /// Bytes of decoded pixels that the drawing library keeps for pictures drawn lately: more than one screen's
+    /// pictures at 1920 × 960 (two backgrounds crossing and a row of portraits), so that what is on screen stays decoded.
+    /// </summary>
+    public const long DecodedPixelBudgetBytes = 48L * 1024 * 1024;
+
+    /// <summary>
+    /// The picture of a file, kept encoded: its pixels are decoded when it is first drawn, into a cache of
+    /// <see cref="DecodedPixelBudgetBytes"/> that lets the least recently drawn go. Only what the screens show is ever
+    /// decoded, and a loaded picture that nothing draws holds its file's bytes only.
+    /// </summary>
     static SKImage DecodeImage(AssetEntry entry, byte[] bytes)
     {
-        using var codec = SKCodec.Create(new MemoryStream(bytes)) ?? throw new InvalidDataException($"'{entry.Path}' is not a picture that can be decoded.");
-        using var bitmap = SKBitmap.Decode(codec) ?? throw new InvalidDataException($"'{entry.Path}' could not be decoded.");
-        // An immutable bitmap lends the image its pixels; a mutable one would be copied whole.
-        bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap) ?? throw new InvalidDataException($"'{entry.Path}' could not be turned into an image.");
+        using (var codec = SKCodec.Create(new MemoryStream(bytes)))
+        {
+            if (codec is null || codec.Info.Width <= 0 || codec.Info.Height <= 0)
+                throw new InvalidDataException($"'{entry.Path}' is not a picture that can be decoded.");
+        }
+        return SKImage.FromEncodedData(bytes) ?? throw new InvalidDataException($"'{entry.Path}' could not be turned into an image.");
     }
 
     /// <summary>
@@ -190,6 +141,6 @@ public static partial class Assets
 
     static byte[] ReadFile(AssetEntry entry) => File.ReadAllBytes(FilePath(entry));
 
-    /// <summary>How many bitmaps the store holds decoded now.</summary>
+    /// <summary>How many pictures the store holds now, one for each file that loaded assets use.</summary>
     public static int DecodedImageCount => images.Count;
 }

@@ -28,7 +28,6 @@ public static partial class Assets
         {
             load = new LoadedAsset(cacheKey, location, raw);
             loads.Add(cacheKey, load);
-            StartDecode(load);
             var started = load;
             Schedule(() => Perform(started));
         }
@@ -98,7 +97,6 @@ public static partial class Assets
         byValue.Clear();
         preloaded.Clear();
         images.Clear();
-        AbandonAllDecodes();
     }
 
     /// <summary>How many loads hold the asset of a key now; 0 when it is not loaded.</summary>
@@ -137,10 +135,7 @@ public static partial class Assets
     static void Perform(LoadedAsset load)
     {
         if (load.Unloaded)
-        {
-            AbandonDecode(load);
             return;
-        }
         try
         {
             load.Value = Decode(load);
@@ -154,8 +149,6 @@ public static partial class Assets
             loads.Remove(load.CacheKey);
             load.Unloaded = true;
         }
-        // A sheet without sprites never took the bitmap it started decoding.
-        AbandonDecode(load);
         load.Done = true;
         var waiters = load.Waiters.ToArray();
         load.Waiters.Clear();
