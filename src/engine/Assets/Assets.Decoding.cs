@@ -99,10 +99,12 @@ public static partial class Assets
     }
 
     /// <summary>
-    /// Bytes of decoded pixels that the drawing library keeps for pictures drawn lately: more than one screen's
-    /// pictures at 1920 × 960 (two backgrounds crossing and a row of portraits), so that what is on screen stays decoded.
+    /// Bytes of decoded pixels that the drawing library keeps for pictures drawn lately: more than the busiest screen
+    /// needs at once (two backgrounds crossing and a row of portraits, some 21 MB), so that what is on screen stays
+    /// decoded. Most pictures are drawn from copies already scaled to the screen, so their own pixels are needed
+    /// only when such a copy is made.
     /// </summary>
-    public const long DecodedPixelBudgetBytes = 48L * 1024 * 1024;
+    public const long DecodedPixelBudgetBytes = 32L * 1024 * 1024;
 
     /// <summary>
     /// The picture of a file, kept encoded: its pixels are decoded when it is first drawn, into a cache of
