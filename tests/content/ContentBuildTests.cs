@@ -38,7 +38,9 @@ public sealed class ContentBuildTests : IDisposable
                 "art/bg/store", "art/icons", "art/portraits/tamsi-smile", "sounds/click", "story/day1"],
             catalog.Entries.Select(e => e.Address));
         var portrait = catalog.FindByAddress("art/portraits/tamsi-smile")!;
-        Assert.Equal((AssetKind.Sprite, "art/portraits/tamsi-smile.png", 80, 120), (portrait.Kind, portrait.Path, portrait.Width, portrait.Height));
+        // Rasterised at the size a 1920 × 960 window draws it, and still 80 × 120 units on the canvas.
+        Assert.Equal((AssetKind.Sprite, "art/portraits/tamsi-smile.png", 60, 90, 0.75f),
+            (portrait.Kind, portrait.Path, portrait.Width, portrait.Height, portrait.PixelsPerUnit));
         Assert.Equal(AssetKind.Scene, catalog.FindByAddress("Dialog")!.Kind);
         Assert.Equal(AssetKind.Audio, catalog.FindByAddress("sounds/click")!.Kind);
 
@@ -105,15 +107,19 @@ public sealed class ContentBuildTests : IDisposable
         content.Write("art/b.svg", Samples.Svg(50, 60));
         content.Write("art/b.svg.yaml", "scale: 2\n");
         content.Write("art/c.png", Samples.Png(7, 9));
+        content.Write("art/d.svg", Samples.Svg(80, 120));
         var catalog = content.BuildCatalog();
 
         var b = catalog.FindByAddress("art/b")!;
         Assert.Equal((100, 120, 2f), (b.Width, b.Height, b.PixelsPerUnit));
+        // 30 units would come to 22.5 pixels at the usual scale, so that picture keeps a pixel per unit.
+        var a = catalog.FindByAddress("art/a")!;
+        Assert.Equal((30, 40, 1f), (a.Width, a.Height, a.PixelsPerUnit));
         var table = JsonDocument.Parse(File.ReadAllBytes(content.OutputFile("data/Tex Nat Dim Info.json"))).RootElement;
         var keys = table.GetProperty("texNatDimDictKey").EnumerateArray().Select(k => k.GetString()!).ToList();
         var sizes = table.GetProperty("texNatDimDictValue").EnumerateArray().Select(v => (v.GetProperty("x").GetInt32(), v.GetProperty("y").GetInt32())).ToList();
         Assert.Equal(keys.Order(StringComparer.Ordinal), keys);
-        var expected = new[] { ("art/a", (30, 40)), ("art/b", (50, 60)), ("art/c", (7, 9)) }
+        var expected = new[] { ("art/a", (30, 40)), ("art/b", (50, 60)), ("art/c", (7, 9)), ("art/d", (80, 120)) }
             .ToDictionary(e => catalog.FindByAddress(e.Item1)!.Guid, e => e.Item2);
         Assert.Equal(expected, keys.Zip(sizes).ToDictionary(p => p.First, p => p.Second));
     }

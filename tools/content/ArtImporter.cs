@@ -6,20 +6,28 @@ using Vornix.Engine;
 namespace Vornix.Content;
 
 /// <summary>
-/// Turns a picture under art/ into a PNG and its catalog entry: SVG is rasterised (one pixel per canvas unit unless
+/// Turns a picture under art/ into a PNG and its catalog entry: SVG is rasterised (at <see cref="DefaultScale"/> unless
 /// the sidecar gives a scale), PNG passes through. A sidecar's grid or sprite list makes it a sheet of named sprites.
 /// </summary>
 static class ArtImporter
 {
     const int PngQuality = 100;
 
+    /// <summary>
+    /// Bitmap pixels per canvas unit of an SVG picture whose sidecar gives no scale: the canvas is 2560 × 1280 units
+    /// and the largest window the game is laid out for is 1920 × 960, where a picture at this scale is drawn pixel for
+    /// pixel and smaller windows draw it smaller. A bitmap at the canvas's own size would hold 16 pixels for every 9
+    /// that are shown, in memory and in decoding time.
+    /// </summary>
+    public const float DefaultScale = 0.75f;
+
     public static ImportedSource Import(string relative, string fullPath, string displayPath, AssetSettings settings, OutputFolder output)
     {
         var isSvg = relative.EndsWith(".svg", StringComparison.OrdinalIgnoreCase);
         if (!isSvg && settings.ScaleNode is { } scaleNode)
             throw settings.Source!.Fail(scaleNode, "a scale applies to SVG; a PNG keeps its own size");
-        var scale = settings.Scale ?? 1;
-        var png = isSvg ? Rasterise(fullPath, displayPath, scale) : ReadPng(fullPath, displayPath);
+        var sheet = settings.Grid is not null || settings.Sprites.Count > 0;
+        var (png, scale) = isSvg ? Rasterise(fullPath, displayPath, settings.Scale, sheet) : (ReadPng(fullPath, displayPath), 1f);
         var outputPath = Path.ChangeExtension(relative, ".png").Replace('\\', '/');
         output.Write(outputPath, png.Bytes);
         var address = settings.Address ?? LocalizedArt.AddressOf(relative);
@@ -42,7 +50,12 @@ static class ArtImporter
 
     sealed record Png(byte[] Bytes, int Width, int Height);
 
-    static Png Rasterise(string path, string displayPath, float scale)
+    /// <summary>
+    /// The SVG as a bitmap at the scale asked for, else at <see cref="DefaultScale"/> when its canvas comes to whole
+    /// pixels there, so that its size on the canvas stays exact; a sheet, whose cells are laid out in the source's
+    /// units, and any other picture keep one pixel per unit.
+    /// </summary>
+    static (Png Png, float Scale) Rasterise(string path, string displayPath, float? requested, bool sheet)
     {
         using var svg = new SKSvg();
         SKPicture? picture;
@@ -61,6 +74,7 @@ static class ArtImporter
         var bounds = picture?.CullRect ?? SKRect.Empty;
         if (picture is null || bounds.Width <= 0 || bounds.Height <= 0)
             throw new ContentErrorException(new ContentError(displayPath, 1, 1, "the SVG has no size; give its root a width and height or a viewBox"));
+        var scale = requested ?? (!sheet && WholePixels(bounds.Width) && WholePixels(bounds.Height) ? DefaultScale : 1);
         var width = (int)Math.Ceiling(bounds.Width * scale);
         var height = (int)Math.Ceiling(bounds.Height * scale);
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
@@ -72,8 +86,10 @@ static class ArtImporter
             canvas.DrawPicture(picture);
         }
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, PngQuality);
-        return new Png(data.ToArray(), width, height);
+        return (new Png(data.ToArray(), width, height), scale);
     }
+
+    static bool WholePixels(float units) => units * DefaultScale is var pixels && pixels == MathF.Round(pixels);
 
     static Png ReadPng(string path, string displayPath)
     {

@@ -96,10 +96,11 @@ public sealed class AssetCatalog
     /// <summary>The catalog as the content build writes it: indented, entries in the order given.</summary>
     public byte[] ToJson() =>
         JsonSerializer.SerializeToUtf8Bytes(new CatalogDocument { Format = CurrentFormat, Entries = [.. Entries] }, CatalogJson.Options);
+}
 
-    sealed class CatalogDocument
-    {
-        public int Format { get; init; }
-        public List<AssetEntry>? Entries { get; init; }
-    }
+/// <summary>The catalog file's top level.</summary>
+sealed class CatalogDocument
+{
+    public int Format { get; init; }
+    public List<AssetEntry>? Entries { get; init; }
 }

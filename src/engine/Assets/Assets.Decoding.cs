@@ -98,11 +98,27 @@ public static partial class Assets
         return image;
     }
 
+    /// <summary>
+    /// Bytes of decoded pixels that the drawing library keeps for pictures drawn lately: more than the busiest screen
+    /// needs at once (two backgrounds crossing and a row of portraits, some 21 MB), so that what is on screen stays
+    /// decoded. Most pictures are drawn from copies already scaled to the screen, so their own pixels are needed
+    /// only when such a copy is made.
+    /// </summary>
+    public const long DecodedPixelBudgetBytes = 32L * 1024 * 1024;
+
+    /// <summary>
+    /// The picture of a file, kept encoded: its pixels are decoded when it is first drawn, into a cache of
+    /// <see cref="DecodedPixelBudgetBytes"/> that lets the least recently drawn go. Only what the screens show is ever
+    /// decoded, and a loaded picture that nothing draws holds its file's bytes only.
+    /// </summary>
     static SKImage DecodeImage(AssetEntry entry, byte[] bytes)
     {
-        using var codec = SKCodec.Create(new MemoryStream(bytes)) ?? throw new InvalidDataException($"'{entry.Path}' is not a picture that can be decoded.");
-        using var bitmap = SKBitmap.Decode(codec) ?? throw new InvalidDataException($"'{entry.Path}' could not be decoded.");
-        return SKImage.FromBitmap(bitmap) ?? throw new InvalidDataException($"'{entry.Path}' could not be turned into an image.");
+        using (var codec = SKCodec.Create(new MemoryStream(bytes)))
+        {
+            if (codec is null || codec.Info.Width <= 0 || codec.Info.Height <= 0)
+                throw new InvalidDataException($"'{entry.Path}' is not a picture that can be decoded.");
+        }
+        return SKImage.FromEncodedData(bytes) ?? throw new InvalidDataException($"'{entry.Path}' could not be turned into an image.");
     }
 
     /// <summary>
@@ -127,6 +143,6 @@ public static partial class Assets
 
     static byte[] ReadFile(AssetEntry entry) => File.ReadAllBytes(FilePath(entry));
 
-    /// <summary>How many bitmaps the store holds decoded now.</summary>
+    /// <summary>How many pictures the store holds now, one for each file that loaded assets use.</summary>
     public static int DecodedImageCount => images.Count;
 }

@@ -2,10 +2,13 @@ namespace Vornix.Engine;
 
 /// <summary>
 /// The asset store: resolves addresses and GUIDs through the catalog and loads assets by key. Everything runs on the
-/// game thread: a load is read and decoded in the frame after its request, so a run repeats exactly from its seed.
+/// game thread: a load is read and decoded in the frame after its request, so a run repeats exactly from its seed. A
+/// picture's pixels are the exception: they are decoded when it is first drawn (see <see cref="DecodedPixelBudgetBytes"/>).
 /// </summary>
 public static partial class Assets
 {
+    static Assets() => SkiaSharp.SKGraphics.SetResourceCacheTotalByteLimit(DecodedPixelBudgetBytes);
+
     static AssetCatalog? catalog;
     static string contentFolder = "";
 

@@ -1,11 +1,16 @@
 using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Vornix.Engine;
 
-/// <summary>How the catalog is spelled in JSON: camel case, vectors as arrays, defaults left out.</summary>
-static class CatalogJson
+/// <summary>
+/// How the catalog is spelled in JSON: camel case, vectors as arrays, defaults left out. The catalog's own types are
+/// described at compile time, so that reading it at start-up builds no serializer by reflection; other types (the
+/// tools') still are.
+/// </summary>
+static partial class CatalogJson
 {
     public static readonly JsonSerializerOptions Options = new()
     {
@@ -13,7 +18,11 @@ static class CatalogJson
         WriteIndented = true,
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
         Converters = { new Vector2Converter(), new Vector4Converter() },
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(Described.Default, new DefaultJsonTypeInfoResolver()),
     };
+
+    [JsonSerializable(typeof(CatalogDocument))]
+    sealed partial class Described : JsonSerializerContext;
 
     sealed class Vector2Converter : JsonConverter<Vector2>
     {

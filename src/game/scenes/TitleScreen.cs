@@ -19,8 +19,18 @@ public static class TitleScreen
     const float TitleCardX = 120, TitleCardY = -140;
     const float BarY = 110;
 
-    public static IReadOnlyList<string> Pictures { get; } =
-        [Art.StoreFrontDuskKo, Art.StoreFrontDuskEn, Art.StoreFrontDuskEs, Art.AppIcon];
+    /// <summary>
+    /// The pictures to preload: the store front only in the language in use as the screen is loaded, which is the one
+    /// it shows; the other two stay on disk.
+    /// </summary>
+    public static IReadOnlyList<string> Pictures => [StoreFront(), Art.AppIcon];
+
+    static string StoreFront() => (PalvaneLanguageCode)Data.GetSafeLanguageCode() switch
+    {
+        PalvaneLanguageCode.Es => Art.StoreFrontDuskEs,
+        PalvaneLanguageCode.En => Art.StoreFrontDuskEn,
+        _ => Art.StoreFrontDuskKo,
+    };
 
     /// <summary>The screen's root canvas with its loader; <paramref name="bar"/> is the fill the loader drives.</summary>
     public static SceneObject Build(string name, Image bar, Component loader)
@@ -32,9 +42,9 @@ public static class TitleScreen
         root.Components.Add(new StaticLocalizedImage
         {
             Image = background,
-            SpriteKo = Art.Sprite(Art.StoreFrontDuskKo),
-            SpriteEn = Art.Sprite(Art.StoreFrontDuskEn),
-            SpriteEs = Art.Sprite(Art.StoreFrontDuskEs),
+            SpriteKo = Assets.Loaded<Sprite>(Art.StoreFrontDuskKo),
+            SpriteEn = Assets.Loaded<Sprite>(Art.StoreFrontDuskEn),
+            SpriteEs = Assets.Loaded<Sprite>(Art.StoreFrontDuskEs),
         });
         root.Children.Add(TitleCard());
         bar.Color = Theme.Coral;

@@ -7,9 +7,10 @@ namespace Vornix.Game.Tests.Story;
 /// <summary>
 /// The memory of a whole playthrough at 1280 × 640: a new save read through the first chapter to the lobby, then the
 /// second from the lobby's button to the lobby again, each line, question and card drawn once it is on screen. It
-/// writes the process's resident memory before the game starts and its peak at the end (the test host's own share
-/// included) to the file that <see cref="FrameBench.OutputVariable"/> names; without the variable it does nothing. Run
-/// it alone in its process, so that no other test's peak counts.
+/// writes the process's resident memory before the game starts, its peak at the end (the test host's own share
+/// included), and the peak less that start (what the playthrough adds to a process that holds the test host) to the
+/// file that <see cref="FrameBench.OutputVariable"/> names; without the variable it does nothing. Run it alone in its
+/// process, so that no other test's peak counts.
 /// </summary>
 [Collection(RuntimeCollection.Name)]
 public sealed class PlaythroughMemoryBench
@@ -37,8 +38,9 @@ public sealed class PlaythroughMemoryBench
             player.ReadUntil(() => StoryPlayer.LobbyShown, options => 0, atWait: Draw);
             Assert.True(StoryPlayer.LobbyShown, "the second chapter did not reach the lobby");
         }
+        var peak = Status("VmHWM");
         File.AppendAllText(output, string.Create(CultureInfo.InvariantCulture,
-            $"playthrough_memory_at_start {before:0} MB\nplaythrough_peak_memory {Status("VmHWM"):0} MB\n"));
+            $"playthrough_memory_at_start {before:0} MB\nplaythrough_peak_memory {peak:0} MB\nplaythrough_peak_memory_over_start {peak - before:0} MB\n"));
     }
 
     /// <summary>A line of the process's status in megabytes.</summary>
