@@ -52,6 +52,8 @@ sealed class Monkey : IDisposable
     StoryPlayer? player;
     int starts;
 
+    public int Starts => starts;
+
     public Monkey(int seed)
     {
         this.seed = seed;
