@@ -52,8 +52,6 @@ sealed class Monkey : IDisposable
     StoryPlayer? player;
     int starts;
 
-    public int Starts => starts;
-
     public Monkey(int seed)
     {
         this.seed = seed;
@@ -70,6 +68,9 @@ sealed class Monkey : IDisposable
     public int Actions { get; private set; }
 
     public int Checks { get; private set; }
+
+    /// <summary>How many times the program was started, the first start included.</summary>
+    public int Starts => starts;
 
     GameRig Game => game!;
 

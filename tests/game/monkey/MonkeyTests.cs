@@ -9,7 +9,9 @@ namespace Vornix.Game.Tests.Monkey;
 /// The seeded monkey on the real game. The short run stays in the suite; the long one runs when
 /// <see cref="SeedsVariable"/> names how many seeds (and <see cref="ActionsVariable"/> how many actions each, and
 /// <see cref="FirstSeedVariable"/> the first seed), so that whoever has the time runs it. With <see cref="LogVariable"/>
-/// naming a file, the long run adds a line to it as each seed ends, so that a run of hours can be followed.
+/// naming a file, the long run adds a line to it as each seed ends, so that a run of hours can be followed. The game
+/// flushes every file it writes to the disk, and the monkey's data folders lie in the temporary folder: a temporary
+/// folder in memory (TMPDIR) spares a long run those waits. A Release build runs it several times faster than Debug.
 /// </summary>
 [Collection(RuntimeCollection.Name)]
 public sealed class MonkeyTests(ITestOutputHelper output)
