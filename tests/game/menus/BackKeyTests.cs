@@ -1,6 +1,8 @@
 using Vornix.Engine;
 using Vornix.Game.Core;
 using Vornix.Game.Menus;
+using Vornix.Game.Scenes;
+using Vornix.Game.Tests.Scenes;
 
 namespace Vornix.Game.Tests.Menus;
 
@@ -112,5 +114,32 @@ public sealed class BackKeyTests
 
         rig.Press(KeyCode.Escape);
         Assert.True(rig.MenuPopup.IsOpened);
+    }
+
+    /// <summary>
+    /// The story scene takes keys from its first frame, a frame before its data set is read, as after every scene load:
+    /// the quit question would show its bare keys and log their lack, so the key asks nothing until the texts are there.
+    /// </summary>
+    [Fact]
+    public void Escape_asks_nothing_while_the_story_scene_still_reads_its_texts()
+    {
+        using var game = new GameRig(language: "en");
+        SceneManager.LoadAsync(GameBoot.FirstScene);
+        // A player who presses the back key in every frame while the game comes up.
+        var pressedEarly = false;
+        for (var frame = 0; frame < 600 && Data.Instance is not { DataSetIsReady: true }; frame++)
+        {
+            pressedEarly |= BackButtonHandler.Instance is not null;
+            game.Host.Send(new KeyEvent(KeyCode.Escape, false, KeyModifiers.None));
+            game.Host.Send(new KeyEvent(KeyCode.Escape, true, KeyModifiers.None));
+            game.Step();
+        }
+        var popup = BackButtonHandler.Instance!.TopSceneGroupConfirmPopup!;
+
+        // The press of the frame that read the texts asks, in words.
+        Assert.True(pressedEarly, "no press came before the texts");
+        Assert.Empty(game.Errors);
+        Assert.True(popup.IsOpened);
+        Assert.StartsWith("Quit the game?\n", popup.View.MessageText.Text, StringComparison.Ordinal);
     }
 }

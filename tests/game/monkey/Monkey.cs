@@ -69,6 +69,9 @@ sealed class Monkey : IDisposable
 
     public int Checks { get; private set; }
 
+    /// <summary>How many times the program was started, the first start included.</summary>
+    public int Starts => starts;
+
     GameRig Game => game!;
 
     HeadlessHost Host => Game.Host;
@@ -93,11 +96,20 @@ sealed class Monkey : IDisposable
                 Check($"the burst ending at action {Actions}");
             }
         }
-        catch (Exception e) when (e is not MonkeyFault)
+        catch (MonkeyFault)
         {
+            faulted = true;
+            throw;
+        }
+        catch (Exception e)
+        {
+            faulted = true;
             throw new MonkeyFault(Describe($"{e.GetType().Name}: {e.Message}"), e);
         }
     }
+
+    /// <summary>Whether the run has thrown its fault, which the quit at the end must not hide behind one of its own.</summary>
+    bool faulted;
 
     string Describe(string what) =>
         $"Monkey seed {seed} (start {StartPoint}, {Actions} actions, {starts} starts, language {language}): {what}\n" +
@@ -148,12 +160,24 @@ sealed class Monkey : IDisposable
         Start(width: width, height: height);
     }
 
-    void Close()
+    /// <summary>
+    /// Ends the running program. Its rig goes in any case, so that the next start, or the next seed, does not find the
+    /// last runtime still standing; a fault found here is thrown once it has gone, unless one was found already.
+    /// </summary>
+    void Close(bool check = true)
     {
-        if (game is null)
+        if (game is not { } current)
             return;
-        AssertNoErrors("the quit");
-        var current = game;
+        MonkeyFault? fault = null;
+        try
+        {
+            if (check)
+                AssertNoErrors("the quit");
+        }
+        catch (MonkeyFault f)
+        {
+            fault = f;
+        }
         game = null;
         try
         {
@@ -161,8 +185,10 @@ sealed class Monkey : IDisposable
         }
         catch (Exception e)
         {
-            throw new MonkeyFault(Describe("quitting: " + e.Message), e);
+            fault ??= new MonkeyFault(Describe("quitting: " + e.Message), e);
         }
+        if (fault is not null && check)
+            throw fault;
     }
 
     /// <summary>What a new process would not carry over from the last one.</summary>
@@ -468,7 +494,7 @@ sealed class Monkey : IDisposable
     {
         try
         {
-            Close();
+            Close(check: !faulted);
         }
         finally
         {

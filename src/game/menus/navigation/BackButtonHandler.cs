@@ -70,6 +70,9 @@ public sealed class BackButtonHandler : Component
         }
         if (Application.Platform != RuntimePlatform.Android || TopSceneGroupConfirmPopup is not { } popup)
             return;
+        // While the scene is still loading its texts the question would show its bare keys: the key asks nothing yet.
+        if (Data.Instance is not { DataSetIsReady: true })
+            return;
         var storeOpen = StoreMinigameStatus.Instance?.IsStoreOpen == true;
         var message = LocalizedTextUtil.Localized(QuitQuestionKey) + "\n" + LocalizedTextUtil.Localized(storeOpen ? StoreRestartsKey : ResumeHereKey);
         popup.OpenYesNoPopup(message, QuitApplication, popup.ClosePopup);
