@@ -73,7 +73,7 @@ public sealed partial class StoreMinigame
         if (!customerPoolEnumeratorDict.TryGetValue(pool, out var cursor))
         {
             var indices = Enumerable.Range(0, pool.Length).ToList();
-            Shuffle(indices);
+            ObjectUtils.Shuffle(indices);
             cursor = new CustomerPoolEnumerator { ShuffledIndexList = indices };
             customerPoolEnumeratorDict[pool] = cursor;
         }
