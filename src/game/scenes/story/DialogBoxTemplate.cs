@@ -22,7 +22,7 @@ public static class DialogBoxTemplate
     public static Parts Build(bool rightSide)
     {
         var boxFader = new CanvasGroupAlpha { InitialTargetAlpha = 0 };
-        var box = new SceneObject("Dialog Box") { Components = { new CanvasGroup { Alpha = 0 }, boxFader } }
+        var box = new SceneObject("Dialog Box") { Components = { new CanvasGroup { Alpha = 0 }, boxFader, new MessageDialogBox() } }
             .Band(top: false, StoryLayout.BoxHeight, StoryLayout.BoxBottom)
             .Inset(StoryLayout.BoxSideInset, 0);
 
