@@ -38,7 +38,7 @@ public static class DialogBoxTemplate
 
         // The emoji sits on a cream disc, so that line art reads over any background, and the disc clips it round.
         var emoji = new Image { PreserveAspect = true, RaycastTarget = false };
-        var face = new SceneObject("Face") { Components = { emoji, new HeadOfAPortrait { Image = emoji } } }.Fill().Inactive();
+        var face = new SceneObject("Face") { Components = { emoji, new HeadOfAPortrait { Image = emoji }, new EmojiImageSelector() } }.Fill().Inactive();
         var shadow = SoftShadow();
         var disc = new Image { Color = Theme.Cream, CornerRadius = StoryLayout.EmojiSize / 2, RaycastTarget = false };
         var emojiObject = new SceneObject(EmojiName)
