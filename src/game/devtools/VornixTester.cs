@@ -45,7 +45,7 @@ public sealed class VornixTester : Component
     /// </summary>
     public static void SimulateDorvToggleTouch(DorvToggle toggle, RectTransform touchAreaRt, Canvas interfaceCam)
     {
-        if (touchAreaRt.Object.GetComponent<Selectable>() is { } selectable && (!selectable.Interactable || !EventSystem.IsInteractable(touchAreaRt.Object)))
+        if (touchAreaRt.Object.GetComponent<Selectable>() is not null && !touchAreaRt.Object.IsInteractable())
             return;
         var corners = touchAreaRt.WorldCorners();
         var middle = (corners[0] + corners[2]) / 2;

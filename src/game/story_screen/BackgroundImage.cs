@@ -103,7 +103,7 @@ public sealed partial class BackgroundImage : Component, IDialogueActor
     {
         snapshot.backgroundSpriteKey = ImageAsync.ImageSpriteKey;
         snapshot.backgroundEmptyMaterial = Material is null;
-        snapshot.backgroundColor = ColorArray.Serialize(Image.Color);
+        snapshot.backgroundColor = Image.Color.Serialize();
         snapshot.backgroundTargetAlpha = CanvasGroupAlpha.TargetAlpha;
         snapshot.backgroundAlphaSpeed = CanvasGroupAlpha.AlphaSpeed;
         snapshot.curtain ??= new CanvasGroupAlphaSnapshot();
@@ -128,7 +128,7 @@ public sealed partial class BackgroundImage : Component, IDialogueActor
             if (sprite is not null)
                 ImageAsync.SetImageSprite(sprite, new AssetReference(key));
         }
-        Image.Color = ColorArray.Deserialize(snapshot.backgroundColor);
+        Image.Color = snapshot.backgroundColor.Deserialize();
         Material = snapshot.backgroundEmptyMaterial ? null : DefaultBackgroundMaterial;
         CanvasGroupAlpha.AlphaSpeed = snapshot.backgroundAlphaSpeed;
         CanvasGroupAlpha.SetAlphaImmediately(snapshot.backgroundTargetAlpha);

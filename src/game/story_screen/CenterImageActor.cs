@@ -168,7 +168,7 @@ public sealed partial class CenterImageActor : DialogueActor
         var json = entry.resizeToTexNatDim
             ? RectTransformData.UpdateSizeDeltaFromTexNatDimInfo(entry.customRectJsonSerialized, entry.spriteRefStr)
             : entry.customRectJsonSerialized;
-        RectTransformData.JsonToRectTransform(rt, json);
+        EditorCustomRectImage.JsonToRectTransform(rt, json);
     }
 
     /// <summary>The layer's fade and every stacked picture's fade have arrived.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Vornix.Engine;
@@ -33,38 +32,6 @@ public sealed class RectTransformData
 
     public string ToJson() => JsonSerializer.Serialize(this, options);
 
-    public static string RectTransformToJson(RectTransform rt)
-    {
-        var q = rt.LocalRotation;
-        var p = rt.LocalPosition;
-        var s = rt.LocalScale;
-        return new RectTransformData
-        {
-            localRotation = new() { x = q.X, y = q.Y, z = q.Z, w = q.W },
-            localPosition = new() { x = p.X, y = p.Y, z = p.Z },
-            localScale = new() { x = s.X, y = s.Y, z = s.Z },
-            anchorMin = Of(rt.AnchorMin),
-            anchorMax = Of(rt.AnchorMax),
-            anchoredPosition = Of(rt.AnchoredPosition),
-            sizeDelta = Of(rt.SizeDelta),
-            pivot = Of(rt.Pivot),
-        }.ToJson();
-    }
-
-    /// <summary>Applies the placement in the order it was taken, so that the anchored position has the last word.</summary>
-    public static void JsonToRectTransform(RectTransform rt, string json)
-    {
-        var d = Parse(json);
-        rt.LocalRotation = new Quaternion(d.localRotation.x, d.localRotation.y, d.localRotation.z, d.localRotation.w);
-        rt.LocalPosition = new Vector3(d.localPosition.x, d.localPosition.y, d.localPosition.z);
-        rt.LocalScale = new Vector3(d.localScale.x, d.localScale.y, d.localScale.z);
-        rt.AnchorMin = To(d.anchorMin);
-        rt.AnchorMax = To(d.anchorMax);
-        rt.AnchoredPosition = To(d.anchoredPosition);
-        rt.SizeDelta = To(d.sizeDelta);
-        rt.Pivot = To(d.pivot);
-    }
-
     /// <summary>The placement with its size replaced by the native size of the picture in the current language.</summary>
     public static string UpdateSizeDeltaFromTexNatDimInfo(string json, string? guid)
     {
@@ -76,8 +43,4 @@ public sealed class RectTransformData
             d.sizeDelta = new() { x = width, y = height };
         return d.ToJson();
     }
-
-    static Xy Of(Vector2 v) => new() { x = v.X, y = v.Y };
-
-    static Vector2 To(Xy v) => new(v.x, v.y);
 }

@@ -19,6 +19,9 @@ public sealed class AsyncLoadingCanvas : Component
     public required Image ProgressFillMaskImage { get; init; }
     public required CanvasGroupAlpha FullCurtainAlpha { get; init; }
 
+    /// <summary>The bar that shows the fill, when the overlay has one; otherwise the fill image is set directly.</summary>
+    public SharedProgressBar? ProgressBar { get; init; }
+
     /// <summary>Outstanding <see cref="StartLoading"/> calls; negative after an unpaired stop.</summary>
     public int StackCount { get; set; }
 
@@ -63,7 +66,16 @@ public sealed class AsyncLoadingCanvas : Component
 
     public void SetCanvasEnabled(bool value) => Canvas.Enabled = value;
 
-    public float ProgressFillAmount { set => ProgressFillMaskImage.FillAmount = value; }
+    public float ProgressFillAmount
+    {
+        set
+        {
+            if (ProgressBar is { } bar)
+                bar.SetProgress(value);
+            else
+                ProgressFillMaskImage.FillAmount = value;
+        }
+    }
 
     public void SetLoadingTotalCount(int totalCount)
     {

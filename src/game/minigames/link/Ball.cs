@@ -27,6 +27,7 @@ public sealed class Ball : Component
     public SpriteRenderer? IconMeshRenderer { get; init; }
     public SpriteRenderer? SelectedMeshRenderer { get; init; }
 
+    [MinMaxSlider(0, 1)]
     public float TargetLocalPositionSmoothTime { get; set; } = 0.1f;
 
     public GridCoords Coords => coords;

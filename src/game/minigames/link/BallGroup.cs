@@ -1,4 +1,5 @@
 using Vornix.Engine;
+using Vornix.Game.Core;
 
 namespace Vornix.Game.Minigames.Link;
 
@@ -12,6 +13,7 @@ public sealed class BallGroup : Component
     public required Func<SceneObject> BallPrefab { get; init; }
 
     /// <summary>Bounds the kind a ball draws when it is made, before any level is set.</summary>
+    [ValueDropdown(nameof(BallSpriteList), FlattenTreeView = true)]
     public int MaxBallTypeCount { get; private set; } = 1;
 
     public IReadOnlyList<Sprite?>? BallSpriteList { get; private set; }
@@ -34,6 +36,7 @@ public sealed class BallGroup : Component
     }
 
     /// <summary>Stops the board and replaces every ball there is now; the balls made on the way stay.</summary>
+    [ButtonAttribute("Clear board")]
     public void Clear()
     {
         EnableBallUpdate = false;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vornix.Engine;
+using Vornix.Game.Core;
 
 namespace Vornix.Game.Minigames.Link;
 
@@ -24,6 +25,7 @@ public sealed class SphereGrid : Component
     }
 
     /// <summary>Places, scales and names every child by its place; the designers' action, also run when a board is built.</summary>
+    [ButtonAttribute]
     public void AlignChildren() => Align(Object);
 
     /// <summary>Lays out the children of an object, before or after it belongs to a scene.</summary>

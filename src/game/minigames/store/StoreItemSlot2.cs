@@ -20,6 +20,9 @@ public sealed class StoreItemSlot2 : Component, IPointerClickHandler
 
     public MinigameItemDef? itemDef { get; set; }
 
+    /// <summary>Plays over the slot when a unit of it is handed over as wanted.</summary>
+    public CorrectSelectionSparkle? correctSelectionSparkle { get; init; }
+
     StoreMinigame? storeMinigame;
     CameraFx? cameraFx;
     bool isRefillSlotToFullCoroRunning;
@@ -60,6 +63,7 @@ public sealed class StoreItemSlot2 : Component, IPointerClickHandler
             if (controller.AutoConfirm)
                 controller.CheckCurrentOrderFulfilledAndProceed();
             Sound.Instance?.PlayStoreCorrectStoreItem();
+            correctSelectionSparkle?.TriggerSparkle();
         }
         else if (!wanted && !isRefillSlotToFullCoroRunning)
             Sound.Instance?.PlayStoreWrongStoreItem();

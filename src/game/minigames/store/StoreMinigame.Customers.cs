@@ -73,7 +73,7 @@ public sealed partial class StoreMinigame
         if (!customerPoolEnumeratorDict.TryGetValue(pool, out var cursor))
         {
             var indices = Enumerable.Range(0, pool.Length).ToList();
-            Shuffle(indices);
+            ObjectUtils.Shuffle(indices);
             cursor = new CustomerPoolEnumerator { ShuffledIndexList = indices };
             customerPoolEnumeratorDict[pool] = cursor;
         }
@@ -220,8 +220,10 @@ public sealed partial class StoreMinigame
                     storeItemInterfaceButtonGroup?.HideAllGuideArrows();
                     customerStoreItemTextQueueText?.Clear();
                     Sound.Instance?.PlayStoreCustomerThanks();
+                    thanksTextGroup?.PushNew(LocalizedTextUtil.Localized(ThanksKey));
                     await Scaled(Level.byeTalkDelayScale, token, shift);
                     leaving?.CustomerGroup.ShowSatisfied();
+                    Singleton.Get<CameraFx>()?.InstantiateServiceVerdictEffect();
                     Sound.Instance?.PlayStoreCustomerSatisfied();
                     if (SaveLoadManager.Instance is { } manager && fulfilled is not null)
                         manager.DailyEarned += fulfilled.TotalPrice;

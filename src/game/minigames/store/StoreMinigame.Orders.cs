@@ -33,7 +33,7 @@ public sealed partial class StoreMinigame
         var level = Level;
         var slots = availableIdList.GroupBy(u => u, ReferenceEqualityComparer.Instance)
             .Select(g => ((MinigameItemDefInSlot)g.Key!, Units: g.Count())).ToList();
-        Shuffle(slots);
+        ObjectUtils.Shuffle(slots);
         if (slots.Count == 0)
             return null;
         var kinds = GameRandom.Range(1, Math.Min(slots.Count, level.orderItemTypeCount) + 1);
@@ -191,14 +191,5 @@ public sealed partial class StoreMinigame
         SendMessageUpwards(MoveToTopMessage);
         ShowCustomerTalkBalloon();
         StartOrderRequest(appendedRequest, new CustomerOrder([.. customerOrderEntryList.Select(l => l.Copy())]), false);
-    }
-
-    static void Shuffle<T>(IList<T> list)
-    {
-        for (var i = list.Count - 1; i > 0; i--)
-        {
-            var j = GameRandom.Range(0, i + 1);
-            (list[i], list[j]) = (list[j], list[i]);
-        }
     }
 }

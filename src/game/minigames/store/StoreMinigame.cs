@@ -17,6 +17,8 @@ public sealed partial class StoreMinigame : Component, IStoreMinigameStatus
 
     public const string WrongItemTutorialKey = "\\$미니게임 잘못 선택했을 때 안내 메시지$";
     public const string ConfirmKey = "\\확인";
+    public const string ThanksKey = "\\감사합니다!";
+    public const string ServiceVerdictKey = "\\최고의 서비스!";
     public const string NoCustomerMoveKey = "\\손님이 오가는 동안에는 요청할 수 없습니다!";
     public const string NoOrderStateKey = "\\주문이 없는 상태입니다.";
     public const string IdRefusedKey = "\\신분증 제시를 거절했습니다!";
@@ -50,6 +52,9 @@ public sealed partial class StoreMinigame : Component, IStoreMinigameStatus
     public StoreItemFinalConfirmButton? finalConfirmButton { get; init; }
     public SceneGroup? sceneGroup { get; init; }
     public AgeCheckButton? ageCheckButton { get; init; }
+
+    /// <summary>Where a served customer's thanks appears.</summary>
+    public ThanksTextGroup? thanksTextGroup { get; init; }
     public Queue<CustomerOrder> customerOrderList { get; } = new();
     public CustomerOrder? currentOrder { get; private set; }
     public float totalSalesRender { get; private set; }

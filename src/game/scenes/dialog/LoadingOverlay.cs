@@ -25,13 +25,16 @@ public static class LoadingOverlay
         var canvas = new Canvas { SortingOrder = SortingOrder };
         var fill = new Image { Color = Theme.Coral };
         var curtainFader = new CanvasGroupAlpha { InitialTargetAlpha = 0 };
-        var overlay = new AsyncLoadingCanvas { Canvas = canvas, ProgressFillMaskImage = fill, FullCurtainAlpha = curtainFader };
+        var bar = new SharedProgressBar { progressBar = fill };
+        var overlay = new AsyncLoadingCanvas { Canvas = canvas, ProgressFillMaskImage = fill, FullCurtainAlpha = curtainFader, ProgressBar = bar };
         var root = CanvasRoot(Name, canvas, overlay).Tagged(AsyncLoadingCanvas.Tag);
         root.Children.Add(new SceneObject("Full Curtain")
         {
             Components = { new CanvasGroup { Alpha = 0 }, curtainFader, new Image { Color = Theme.Ink } },
         }.Fill());
-        root.Children.Add(ProgressBar("Progress Bar", fill).At(Anchor.Bottom, 0, BarY, Theme.BarWidth, Theme.BarHeight));
+        var track = ProgressBar("Progress Bar", fill);
+        track.Components.Add(bar);
+        root.Children.Add(track.At(Anchor.Bottom, 0, BarY, Theme.BarWidth, Theme.BarHeight));
         root.Children.Add(Spinner().At(Anchor.BottomRight, -Theme.Margin - SpinnerSize / 2, BarY + Theme.BarHeight / 2, SpinnerSize, SpinnerSize, Anchor.Center));
         return (root, overlay);
     }

@@ -43,7 +43,7 @@ public static class StoryCanvas
         var platform = SceneGroupTemplate.Build(PlatformSceneGroupName);
         (SceneObject Object, SceneGroup Group)[] all = [(dialog.Object, dialog.Group), store, board, diary, menu, gemLack, platform];
         var rootCanvas = new RootCanvas { SceneGroupList = [.. all.Select(l => l.Group)] };
-        var root = CanvasRoot("Root Canvas", canvas, rootCanvas, new SceneGroupSorter());
+        var root = CanvasRoot("Root Canvas", canvas, rootCanvas, new SceneGroupSorter(), new MainInterfaceCanvas());
         foreach (var (layer, _) in all)
             root.Children.Add(layer);
         return new Layers(root, rootCanvas, dialog, store, board, diary, menu, gemLack, platform);

@@ -17,6 +17,9 @@ public static class PopupButtonTemplate
 
     const float MinTextSize = Theme.ButtonText / 2;
 
+    /// <summary>Vibrant buttons take turns along this ramp: a coloured pill, then a white one in the next colour.</summary>
+    static readonly Color[] VibrantRamp = [Theme.Teal, Theme.White, Theme.Coral, Theme.White];
+
     /// <summary>Makers of a button of each skin, by the skin's value, as the popup asks for them.</summary>
     public static IReadOnlyList<Func<SceneObject>?> Makers { get; } = [.. ButtonLook.Drawn.Select(skin => (Func<SceneObject>?)(() => Make(skin)))];
 
@@ -40,6 +43,8 @@ public static class PopupButtonTemplate
         var button = new ConfirmPopupButton { Image = face, TextLabel = text, CostImage = gem, CostText = amount, CostArea = cost };
         var pill = Pill($"{skin} Button", face, new Button(), look.Outline, Fitted("Text", text), cost);
         pill.Components.Add(button);
+        if (skin == ButtonSkin.Vibrant)
+            pill.Components.Add(new VibrantButtonColor { buttonColorArray = VibrantRamp, confirmPopupButton = button });
         // Buttons share their row's width equally.
         pill.Components.Add(new LayoutElement { FlexibleWidth = 1, MinHeight = Theme.PillHeight, PreferredHeight = Theme.PillHeight });
         return pill;

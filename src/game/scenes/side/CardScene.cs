@@ -3,6 +3,7 @@ using Vornix.Game.Core;
 using Vornix.Game.Settings;
 using Vornix.Game.SideScenes;
 using Vornix.Game.SideScenes.Cards;
+using Vornix.Game.SideScenes.Effects;
 using static Vornix.Game.Scenes.Kit;
 
 namespace Vornix.Game.Scenes;
@@ -30,7 +31,7 @@ public sealed class CardScene : SceneDefinition
     {
         var cache = new AnswerCache();
         var (cameraObject, _) = SideKit.WorldCamera("Card Camera", Color.Clear);
-        var cards = new SceneObject("Cards", rect: false);
+        var cards = new SceneObject("Cards", rect: false) { Components = { new FoldedCardDestination() } };
         cards.Transform.LocalPosition = new System.Numerics.Vector3(0, CardsY, 0);
 
         var question = Label(TextStyle.Title, Theme.Ink);
@@ -78,7 +79,7 @@ public sealed class CardScene : SceneDefinition
             Sending = sending,
             ReportRows = [.. rows.Select(r => r.Entry)],
         };
-        var swipe = new SceneObject("Swipe Area") { Components = { new Image { Color = Color.Clear }, new CardSwipeArea { Controller = controller } } }.Fill();
+        var swipe = new SceneObject("Swipe Area") { Components = { new SkipRenderGraphic(), new CardSwipeArea { Controller = controller } } }.Fill();
 
         yield return SideKit.Services();
         yield return new SceneObject("Answer Cache", rect: false) { Components = { cache } }.Tagged(nameof(AnswerCache));

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Vornix.Engine;
+using Vornix.Game.Core;
 using Vornix.Game.Menus;
 using Vornix.Game.SideScenes;
+using Vornix.Game.SideScenes.Effects;
 using Vornix.Game.SideScenes.Friends;
 using Vornix.Game.SideScenes.Heart;
 using static Vornix.Game.Scenes.Kit;
@@ -38,7 +40,7 @@ public sealed class FriendsSearchScene : SceneDefinition
         var (topObject, top) = TopBar();
         var (hint, _) = SideKit.Localized("Hint", "\\끌어서 구슬을 움직이세요", TextStyle.Button, Theme.Cream);
         var canvas = SideKit.Screen("Friends Search Canvas", 0,
-            new SceneObject("Steering Area") { Components = { new Image { Color = Color.Clear }, new SphereSteering { Sphere = sphere, Bounds = steerBounds, UnitsPerPixel = SteerUnitsPerPixel } } }.Fill(),
+            new SceneObject("Steering Area") { Components = { new SkipRenderGraphic(), new UserSphereTouchButton(), new SphereSteering { Sphere = sphere, Bounds = steerBounds, UnitsPerPixel = SteerUnitsPerPixel } } }.Fill(),
             SideKit.Title("\\친구 찾기").At(Anchor.Top, 0, SideLook.TitleY, SideLook.TitleWidth / 2, SideLook.TitleHeight),
             topObject.At(Anchor.TopRight, -Theme.Margin, -Theme.Margin, TopWidth, TopHeight),
             hint.At(Anchor.Bottom, 0, HintY, HintWidth, HintHeight),

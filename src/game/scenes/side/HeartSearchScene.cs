@@ -3,6 +3,7 @@ using Vornix.Engine;
 using Vornix.Game.Core;
 using Vornix.Game.Menus;
 using Vornix.Game.SideScenes;
+using Vornix.Game.SideScenes.Effects;
 using Vornix.Game.SideScenes.Heart;
 using static Vornix.Game.Scenes.Kit;
 
@@ -40,7 +41,7 @@ public sealed class HeartSearchScene : SceneDefinition
         canvas.Components.Add(new DefaultInterfaceCamera { Cam = interfaceCanvas });
         canvas.Components.Add(round);
         canvas.Tagged(nameof(DefaultInterfaceCamera));
-        canvas.Children.Add(new SceneObject("Call Area") { Components = { new Image { Color = Color.Clear }, caller } }.Fill());
+        canvas.Children.Add(new SceneObject("Call Area") { Components = { new SkipRenderGraphic(), caller, new UserSphereTouchButton() } }.Fill());
         canvas.Children.Add(SideKit.Title("\\하트 찾기").At(Anchor.Top, 0, SideLook.TitleY, SideLook.TitleWidth / 2, SideLook.TitleHeight));
         canvas.Children.Add(gaugeObject.At(Anchor.Top, 0, GaugeY, gaugeObject.Rect.SizeDelta.X, GaugeSize));
         canvas.Children.Add(counterObject.At(Anchor.TopRight, -Theme.Margin, -Theme.Margin, CounterWidth, CounterHeight));

@@ -42,7 +42,7 @@ public sealed class IntroVideoScene : SceneDefinition
         still.GetComponent<Canvas>()!.SortingOrder = StillSortingOrder;
         var canvas = SideKit.Screen("Video Canvas", 0,
             new SceneObject("Backdrop") { Components = { new Image { Color = Theme.Ink } } }.Fill(),
-            new SceneObject("Video") { Components = { player } }.Fill(),
+            new SceneObject("Video") { Components = { player, new VideoCamera() } }.Fill(),
             new SceneObject("Progress") { Components = { counter } }.At(Anchor.TopRight, -Theme.Margin, -Theme.Margin, CounterWidth, CounterHeight),
             skip);
         canvas.Components.Add(screen);

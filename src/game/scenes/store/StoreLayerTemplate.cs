@@ -65,8 +65,11 @@ public static class StoreLayerTemplate
         var storeNext = StoreNextButton();
         root.Children.Add(storeNext);
 
-        var fx = new CameraFx { sparklePrefab = Sparkle, storeItemButtons = buttons.storeItemInterfaceButtons };
+        var fx = new CameraFx { sparklePrefab = Sparkle, storeItemButtons = buttons.storeItemInterfaceButtons, serviceVerdictPrefab = ServiceVerdict };
         root.Components.Add(fx);
+
+        var thanks = new ThanksTextGroup { thanksTextPrefab = ThanksLine };
+        root.Children.Add(new SceneObject("Thanks Texts") { Components = { thanks } }.At(Anchor.BottomLeft, SideX, ThanksY, 0, 0));
 
         var controller = new StoreMinigame
         {
@@ -87,6 +90,7 @@ public static class StoreLayerTemplate
             finalConfirmButton = confirm,
             sceneGroup = storeSceneGroup,
             ageCheckButton = ageCheck,
+            thanksTextGroup = thanks,
             StoreItemInterfaceButtonGroupInit = buttons,
         };
         confirm.storeMinigame = controller;
@@ -288,6 +292,53 @@ public static class StoreLayerTemplate
         var sparkle = new SceneObject("Sparkle") { Components = { new CanvasGroup() } };
         sparkle.Children.Add(Icon("Star", new Image { Sprite = Art.Sprite(StoreArt.Star), Color = Theme.Sun, Recolor = true }, 120));
         return sparkle;
+    }
+
+    // Both sit where the customer's balloon is, right of the customer: the thanks low, the verdict high.
+    const float SideX = 960, ThanksY = CounterTop + 110, ThanksWidth = 520, ThanksHeight = 84, ThanksSeconds = 1.6f;
+    const float VerdictY = -TopBarHeight - 2 * StripeHeight - 150, VerdictWidth = 1400, VerdictHeight = 200, VerdictFontSize = 110;
+
+    /// <summary>The verdict text grows to a tenth of its size; its holder is ten times larger, so it ends at its own size.</summary>
+    const float VerdictHolderScale = 10;
+
+    /// <summary>A served customer's thanks: a pill that pops in over the customer, floats a while and fades out.</summary>
+    static SceneObject ThanksLine()
+    {
+        var text = Label(TextStyle.Button, Theme.White);
+        text.Wrap = false;
+        var pill = Box("Thanks Text", Face(Theme.Teal, ThanksHeight / 2)).Tagged(ThanksText.ThanksTextTag);
+        pill.Components.Add(new CanvasGroup { Alpha = 0, BlocksRaycasts = false });
+        pill.Children.Add(new SceneObject("Text") { Components = { text } }.Fill(Theme.Margin / 2, 0, Theme.Margin / 2, 0));
+        pill.At(Anchor.Center, 0, 0, ThanksWidth, ThanksHeight);
+        var show = new AnimatorState("Show", new AnimationClip("Show")
+        {
+            Tracks =
+            [
+                Tracks.Alpha("", new Key(0, 0), new Key(0.15f, 1), new Key(ThanksSeconds - 0.4f, 1), new Key(ThanksSeconds, 0)),
+                Tracks.Scale("", new Key(0, 0.6f), new Key(0.15f, 1.08f), new Key(0.3f, 1)),
+            ],
+        })
+        { Behaviours = [new ThanksTextAnimBehaviour()] };
+        var animator = new Animator { Controller = new AnimatorController { States = { show } } };
+        pill.Components.Add(animator);
+        pill.Components.Add(new ThanksText { text = text, rt = pill.Rect, textAnimator = animator });
+        return pill;
+    }
+
+    /// <summary>The verdict over the store once a customer is satisfied.</summary>
+    static SceneObject ServiceVerdict()
+    {
+        var text = Label(TextStyle.Title, Color.Black);
+        text.Wrap = false;
+        text.FontSize = text.MaxFontSize = VerdictFontSize;
+        var label = new SceneObject("Service Verdict Text") { Components = { text, Localized(text, StoreMinigame.ServiceVerdictKey) } }
+            .Centered(VerdictWidth, VerdictHeight);
+        text.RaycastTarget = false;
+        var holder = new SceneObject("Service Verdict") { Components = { new CanvasGroup { BlocksRaycasts = false }, new ServiceVerdictEffect { serviceVerdictTextMesh = text } } }
+            .At(Anchor.TopLeft, SideX, VerdictY, 0, 0);
+        holder.Transform.LocalScale = new Vector3(VerdictHolderScale, VerdictHolderScale, 1);
+        holder.Children.Add(label);
+        return holder;
     }
 
     public const string AgeCheckKey = "\\신분증 확인";

@@ -69,8 +69,49 @@ public static class StoreShelfTemplate
             unit.Rect.SizeDelta = new Vector2(unitWidth, UnitHeight);
             obj.Children.Add(unit);
         }
-        var component = new StoreItemSlot2 { storeItemList = images, itemDef = item };
+        var (sparkleObject, sparkle) = CorrectSparkle();
+        obj.Children.Add(sparkleObject);
+        var component = new StoreItemSlot2 { storeItemList = images, itemDef = item, correctSelectionSparkle = sparkle };
         obj.Components.Add(component);
         return component;
+    }
+
+    const float SparkleSeconds = 0.5f;
+    const string SparkleIdle = "Idle";
+
+    /// <summary>A sun-coloured star over the slot that bursts out and fades when a unit is handed over rightly.</summary>
+    static (SceneObject, CorrectSelectionSparkle) CorrectSparkle()
+    {
+        var star = new Image { Sprite = Art.Sprite(StoreArt.Star), Color = Theme.Sun, Recolor = true, PreserveAspect = true, RaycastTarget = false };
+        var obj = new SceneObject("Correct Sparkle") { Components = { new CanvasGroup { Alpha = 0, BlocksRaycasts = false } } };
+        obj.Children.Add(new SceneObject("Star") { Components = { star } }.Fill());
+        var animator = new Animator
+        {
+            Controller = new AnimatorController
+            {
+                States =
+                {
+                    new AnimatorState(SparkleIdle, new AnimationClip(SparkleIdle) { Tracks = [Tracks.Alpha("", new Key(0, 0))] }),
+                    new AnimatorState(CorrectSelectionSparkle.SparkleTrigger, new AnimationClip(CorrectSelectionSparkle.SparkleTrigger)
+                    {
+                        Tracks =
+                        [
+                            Tracks.Alpha("", new Key(0, 1), new Key(SparkleSeconds, 0)),
+                            Tracks.Scale("Star", new Key(0, 0.5f), new Key(SparkleSeconds, 1.4f)),
+                            Tracks.Rotation("Star", new Key(0, 0), new Key(SparkleSeconds, -45)),
+                        ],
+                    }),
+                },
+                Transitions =
+                {
+                    new AnimatorTransition(null, CorrectSelectionSparkle.SparkleTrigger) { Trigger = CorrectSelectionSparkle.SparkleTrigger },
+                    new AnimatorTransition(CorrectSelectionSparkle.SparkleTrigger, SparkleIdle) { ExitTime = 1 },
+                },
+            },
+        };
+        var sparkle = new CorrectSelectionSparkle { animator = animator };
+        obj.Components.Add(animator);
+        obj.Components.Add(sparkle);
+        return (obj.Centered(UnitHeight, UnitHeight), sparkle);
     }
 }

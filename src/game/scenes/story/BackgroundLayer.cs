@@ -24,7 +24,7 @@ public static class BackgroundLayer
         };
         var layer = new SceneObject(Name)
         {
-            Components = { new CanvasGroup(), fader, background },
+            Components = { new CanvasGroup(), fader, background, new BackgroundImageSelector() },
             Children =
             {
                 Backdrop("Picture", image, StoryLook.BackgroundAspect),

@@ -33,7 +33,7 @@ public static class BalloonTemplate
         box.Children.Add(Text("Text", label).Fill(StoryLook.BalloonPadding, StoryLook.BalloonPadding / 2, StoryLook.BalloonPadding, StoryLook.BalloonPadding / 2));
         var root = new SceneObject(name)
         {
-            Components = { new CanvasGroup { Alpha = 0, BlocksRaycasts = false }, fader, balloon },
+            Components = { new CanvasGroup { Alpha = 0, BlocksRaycasts = false }, fader, balloon, new WidgetImageSelector() },
             Children = { tail, box },
         }.At(Anchor.Center, x, y, StoryLook.BalloonWidth, StoryLook.BalloonHeight);
         // The tail sits half under the box, so that only its point shows below the outline.

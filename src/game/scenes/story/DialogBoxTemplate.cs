@@ -22,7 +22,7 @@ public static class DialogBoxTemplate
     public static Parts Build(bool rightSide)
     {
         var boxFader = new CanvasGroupAlpha { InitialTargetAlpha = 0 };
-        var box = new SceneObject("Dialog Box") { Components = { new CanvasGroup { Alpha = 0 }, boxFader } }
+        var box = new SceneObject("Dialog Box") { Components = { new CanvasGroup { Alpha = 0 }, boxFader, new MessageDialogBox() } }
             .Band(top: false, StoryLayout.BoxHeight, StoryLayout.BoxBottom)
             .Inset(StoryLayout.BoxSideInset, 0);
 
@@ -38,7 +38,7 @@ public static class DialogBoxTemplate
 
         // The emoji sits on a cream disc, so that line art reads over any background, and the disc clips it round.
         var emoji = new Image { PreserveAspect = true, RaycastTarget = false };
-        var face = new SceneObject("Face") { Components = { emoji, new HeadOfAPortrait { Image = emoji } } }.Fill().Inactive();
+        var face = new SceneObject("Face") { Components = { emoji, new HeadOfAPortrait { Image = emoji }, new EmojiImageSelector() } }.Fill().Inactive();
         var shadow = SoftShadow();
         var disc = new Image { Color = Theme.Cream, CornerRadius = StoryLayout.EmojiSize / 2, RaycastTarget = false };
         var emojiObject = new SceneObject(EmojiName)

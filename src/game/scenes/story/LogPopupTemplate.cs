@@ -45,7 +45,8 @@ public static class LogPopupTemplate
         c.Pivot = new Vector2(0.5f, 1);
         c.SizeDelta = Vector2.Zero;
 
-        var scroll = new ScrollRect { Content = c, Horizontal = false };
+        // Switched on when the popup comes into the scene.
+        var scroll = new ScrollRect { Content = c, Horizontal = false, Enabled = false };
         var popup = new LogPopup { LogEntryTemplate = LogEntryTemplate.Build, LogEntryParent = content, ScrollView = scroll, CanvasGroupAlpha = fader };
 
         var veil = Scrim();
@@ -58,7 +59,7 @@ public static class LogPopupTemplate
         card.Children.Add(Header(popup));
         card.Children.Add(new SceneObject("List")
         {
-            Components = { new Image { Color = Theme.White, CornerRadius = Theme.Corner }, new Mask(), scroll },
+            Components = { new Image { Color = Theme.White, CornerRadius = Theme.Corner }, new Mask(), scroll, new EnableScrollRectOnAwake { scrollRect = scroll } },
             Children = { content },
         }.Fill(ListInset, ListInset, ListInset, HeaderHeight));
 
