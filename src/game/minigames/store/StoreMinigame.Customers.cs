@@ -223,7 +223,6 @@ public sealed partial class StoreMinigame
                     thanksTextGroup?.PushNew(LocalizedTextUtil.Localized(ThanksKey));
                     await Scaled(Level.byeTalkDelayScale, token, shift);
                     leaving?.CustomerGroup.ShowSatisfied();
-                    Singleton.Get<CameraFx>()?.InstantiateServiceVerdictEffect();
                     Sound.Instance?.PlayStoreCustomerSatisfied();
                     if (SaveLoadManager.Instance is { } manager && fulfilled is not null)
                         manager.DailyEarned += fulfilled.TotalPrice;

@@ -4,14 +4,14 @@ using Vornix.Game.Tests.Core;
 
 namespace Vornix.Game.Tests.Minigames.Store;
 
-/// <summary>The sparkle of a right unit, the thanks of a served customer and the verdict that follows.</summary>
+/// <summary>The sparkle of a right unit, the thanks of a served customer, and the verdict the scene can show.</summary>
 [Collection(RuntimeCollection.Name)]
 public sealed class StoreEffectsTests
 {
     const string Milk = "goods/milk";
 
     [Fact]
-    public void A_served_customer_sparkles_the_slot_thanks_and_leaves_a_verdict_that_grows_in()
+    public void A_served_customer_sparkles_the_slot_and_thanks()
     {
         using var rig = new StoreRig();
         rig.Open("day1-tutorial");
@@ -27,18 +27,26 @@ public sealed class StoreEffectsTests
 
         var thanks = Assert.Single(rig.Root.GetComponentsInChildren<ThanksText>());
         Assert.Equal("감사합니다!", thanks.text.Text);
+        Assert.True(rig.StepUntil(() => served.IsCompleted));
+        // The thanks plays through and goes; the shift's own flow leaves the verdict to the scene's bindings.
+        Assert.True(thanks.IsDestroyed);
         Assert.Empty(rig.Root.GetComponentsInChildren<ServiceVerdictEffect>());
+    }
 
-        Assert.True(rig.StepUntil(() => rig.Root.GetComponentsInChildren<ServiceVerdictEffect>().Count == 1));
-        var verdict = rig.Root.GetComponentsInChildren<ServiceVerdictEffect>()[0];
+    [Fact]
+    public void The_verdict_grows_in_from_nothing_and_goes_after_its_time()
+    {
+        using var rig = new StoreRig();
+        rig.Open("day1-tutorial");
+        rig.Root.GetComponentsInChildren<CameraFx>().Single().InstantiateServiceVerdictEffect();
+        rig.Step();
+
+        var verdict = Assert.Single(rig.Root.GetComponentsInChildren<ServiceVerdictEffect>());
         Assert.Equal(0, verdict.serviceVerdictTextMesh.Transform.LocalScale.X);
         rig.Seconds(1.5f);
         Assert.InRange(verdict.scale, 0.099f, 0.1f);
         Assert.InRange(verdict.serviceVerdictTextMesh.Color.A, 0.99f, 1);
-        // The thanks has played through and gone; the verdict goes a little later.
-        Assert.True(thanks.IsDestroyed);
         Assert.True(rig.StepUntil(() => verdict.IsDestroyed, 300));
-        Assert.True(rig.StepUntil(() => served.IsCompleted));
     }
 
     [Fact]
