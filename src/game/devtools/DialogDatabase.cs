@@ -21,7 +21,10 @@ public static class DialogDatabase
     public sealed class BranchState
     {
         public bool BranchCacheDirty { get; set; } = true;
+        [ShowInInspector]
         public BranchCache immediateBranchCache { get; set; }
+
+        [ShowInInspector]
         public BranchCache recursiveBranchCache { get; set; }
     }
 
