@@ -29,9 +29,32 @@ public static class Renderer
 {
     static readonly Color background = Color.Black;
 
-    /// <summary>The canvases in drawing order, root canvases of every loaded scene.</summary>
-    public static List<Canvas> RootCanvases()
+    /// <summary>
+    /// The enabled root canvases of every loaded scene in drawing order. The list is kept until the trees change
+    /// shape, as a still frame asks for it several times and would otherwise walk every object each time.
+    /// </summary>
+    public static IReadOnlyList<Canvas> RootCanvases()
     {
+        FindRootCanvases();
+        return sortedRoots;
+    }
+
+    public static void FitCanvases()
+    {
+        FindRootCanvases();
+        foreach (var canvas in allRoots)
+            canvas.Fit();
+    }
+
+    static readonly List<Canvas> allRoots = [];
+    static List<Canvas> sortedRoots = [];
+    static long rootsVersion = -1;
+
+    static void FindRootCanvases()
+    {
+        if (rootsVersion == SceneObject.TreeVersion)
+            return;
+        allRoots.Clear();
         var list = new List<(Canvas canvas, int scene, int index)>();
         var found = new List<Canvas>();
         var sceneIndex = 0;
@@ -42,23 +65,16 @@ public static class Renderer
             {
                 found.Clear();
                 CollectRootCanvases(root, found);
+                allRoots.AddRange(found);
                 foreach (var canvas in found)
                     if (canvas.Enabled)
                         list.Add((canvas, sceneIndex, i++));
             }
             sceneIndex++;
         }
-        return [.. list.OrderBy(c => c.canvas.SortingOrder).ThenBy(c => c.scene).ThenBy(c => c.index).Select(c => c.canvas)];
-    }
-
-    public static void FitCanvases()
-    {
-        var found = new List<Canvas>();
-        foreach (var scene in SceneManager.LoadedScenes)
-            foreach (var root in scene.Roots)
-                CollectRootCanvases(root, found);
-        foreach (var canvas in found)
-            canvas.Fit();
+        // A new list each time, so that a caller still going through the old one is not disturbed.
+        sortedRoots = [.. list.OrderBy(c => c.canvas.SortingOrder).ThenBy(c => c.scene).ThenBy(c => c.index).Select(c => c.canvas)];
+        rootsVersion = SceneObject.TreeVersion;
     }
 
     /// <summary>

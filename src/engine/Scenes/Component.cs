@@ -36,6 +36,7 @@ public abstract class Component
             if (enabled == value)
                 return;
             enabled = value;
+            SceneObject.TreeChanged();
             objectOrNull?.Scene?.OnEnabledChanged(this);
             RenderState.Invalidate(objectOrNull);
         }

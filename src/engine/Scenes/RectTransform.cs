@@ -7,19 +7,38 @@ public sealed class RectTransform : Transform
 {
     Vector2 anchorMin = new(0.5f), anchorMax = new(0.5f), pivot = new(0.5f), anchoredPosition, sizeDelta = new(100);
     float z;
+    Vector2 size;
+    long sizeEpoch = -1, sizeTree = -1;
+    Vector2? rootSize;
 
-    public Vector2 AnchorMin { get => anchorMin; set { if (anchorMin != value) { anchorMin = value; Changed(); } } }
-    public Vector2 AnchorMax { get => anchorMax; set { if (anchorMax != value) { anchorMax = value; Changed(); } } }
+    /// <summary>
+    /// Counts the changes to any rectangle's anchors or size. A moving, turning or growing picture leaves it alone,
+    /// so what depends only on sizes, such as a layout group's look at its children, stays valid while it does.
+    /// </summary>
+    internal static long SizeEpoch { get; private set; }
+
+    public Vector2 AnchorMin { get => anchorMin; set { if (anchorMin != value) { anchorMin = value; SizeEpoch++; Changed(); } } }
+    public Vector2 AnchorMax { get => anchorMax; set { if (anchorMax != value) { anchorMax = value; SizeEpoch++; Changed(); } } }
     public Vector2 Pivot { get => pivot; set { if (pivot != value) { pivot = value; Changed(); } } }
 
     /// <summary>The pivot's offset from the anchors' reference point.</summary>
     public Vector2 AnchoredPosition { get => anchoredPosition; set { if (anchoredPosition != value) { anchoredPosition = value; Changed(); } } }
 
     /// <summary>Size beyond what the anchors give.</summary>
-    public Vector2 SizeDelta { get => sizeDelta; set { if (sizeDelta != value) { sizeDelta = value; Changed(); } } }
+    public Vector2 SizeDelta { get => sizeDelta; set { if (sizeDelta != value) { sizeDelta = value; SizeEpoch++; Changed(); } } }
 
     /// <summary>Set by a root canvas so that its rectangle is the screen; null for ordinary rectangles.</summary>
-    internal Vector2? RootSize { get; set; }
+    internal Vector2? RootSize
+    {
+        get => rootSize;
+        set
+        {
+            if (rootSize == value)
+                return;
+            rootSize = value;
+            SizeEpoch++;
+        }
+    }
 
     public Vector2 Size
     {
@@ -27,8 +46,14 @@ public sealed class RectTransform : Transform
         {
             if (RootSize is { } root)
                 return root;
+            // Each size depends on every size above it; kept while no rectangle and no tree changes.
+            if (sizeEpoch == SizeEpoch && sizeTree == SceneObject.TreeVersion)
+                return size;
             var parentSize = ParentRect?.Size ?? Vector2.Zero;
-            return parentSize * (anchorMax - anchorMin) + sizeDelta;
+            size = parentSize * (anchorMax - anchorMin) + sizeDelta;
+            sizeEpoch = SizeEpoch;
+            sizeTree = SceneObject.TreeVersion;
+            return size;
         }
     }
 

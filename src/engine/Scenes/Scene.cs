@@ -41,14 +41,20 @@ public sealed class Scene
     {
         roots.Remove(o);
         roots.Insert(Math.Clamp(index, 0, roots.Count), o);
+        SceneObject.TreeChanged();
     }
 
-    internal void RemoveRoot(SceneObject o) => roots.Remove(o);
+    internal void RemoveRoot(SceneObject o)
+    {
+        roots.Remove(o);
+        SceneObject.TreeChanged();
+    }
 
     internal void AddRoot(SceneObject o, int index = int.MaxValue)
     {
         if (!roots.Contains(o))
             roots.Insert(Math.Clamp(index, 0, roots.Count), o);
+        SceneObject.TreeChanged();
     }
 
     /// <summary>Adds a root object; while the scene is live its components come to life at once.</summary>
@@ -57,6 +63,7 @@ public sealed class Scene
         if (root.Parent is not null || root.Scene is not null)
             throw new InvalidOperationException($"'{root.Name}' already has a place.");
         roots.Add(root);
+        SceneObject.TreeChanged();
         SetScene(root, this);
         Adopt(root);
         return root;
@@ -276,6 +283,7 @@ public sealed class Scene
         else
             roots.Remove(root);
         MarkDestroyed(root);
+        SceneObject.TreeChanged();
         // What it leaves is the place where it was drawn.
         RenderState.Invalidate(root);
     }
@@ -289,6 +297,7 @@ public sealed class Scene
         if (c.awoken) Context.Run(c.OnDestroy, c);
         c.destroyed = true;
         c.Object.RemoveComponent(c);
+        SceneObject.TreeChanged();
         updatersChanged = true;
     }
 

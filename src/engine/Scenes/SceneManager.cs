@@ -57,6 +57,7 @@ public static class SceneManager
     {
         if (!loaded.Remove(scene))
             return;
+        SceneObject.TreeChanged();
         Graphs.GraphRunner.Forget(scene);
         scene.Unload();
         if (ActiveScene == scene)
@@ -116,6 +117,7 @@ public static class SceneManager
             foreach (var old in loaded.ToArray())
                 Unload(old);
         loaded.Add(scene);
+        SceneObject.TreeChanged();
         if (operation.Mode == LoadSceneMode.Single || ActiveScene is null)
             ActiveScene = scene;
         foreach (var root in roots)

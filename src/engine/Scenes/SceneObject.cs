@@ -11,6 +11,14 @@ public sealed class SceneObject
 
     /// <summary>The renderer's notes: the change round that named this object last, and what it drew last.</summary>
     internal long ChangeMark, DrawnIn;
+
+    /// <summary>
+    /// Counts the changes to the shape of the loaded trees: an object or component added, moved, removed, switched on
+    /// or off. What is found by walking the trees, such as the root canvases, stays valid while it stands still.
+    /// </summary>
+    internal static long TreeVersion { get; private set; }
+
+    internal static void TreeChanged() => TreeVersion++;
     internal PaintedArea Drawn;
 
     public SceneObject(string name = "Object", bool rect = true)
@@ -35,12 +43,24 @@ public sealed class SceneObject
     /// <summary>The transform as a rectangle; every object made with <c>rect: true</c> has one.</summary>
     public RectTransform Rect => Transform as RectTransform ?? throw new InvalidOperationException($"'{Name}' has no rectangle.");
 
-    public SceneObject? Parent { get; private set; }
+    public SceneObject? Parent
+    {
+        get => parentObject;
+        private set { parentObject = value; TreeChanged(); }
+    }
+
+    SceneObject? parentObject;
 
     /// <summary>The scene this object lives in, or null while it is being built or after it was destroyed.</summary>
     public Scene? Scene { get; internal set; }
 
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get => isDestroyed;
+        internal set { isDestroyed = value; TreeChanged(); }
+    }
+
+    bool isDestroyed;
 
     /// <summary>Children in sibling order; the collection initializer adds them.</summary>
     public ChildList Children { get; }
@@ -50,7 +70,22 @@ public sealed class SceneObject
 
     public bool ActiveSelf => activeSelf;
 
-    public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Parent?.ActiveInHierarchy ?? true);
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            // Asked many times a frame, all the way up the tree each time; the answer stands while the trees do.
+            if (activeVersion != TreeVersion)
+            {
+                activeInHierarchy = activeSelf && !IsDestroyed && (Parent?.ActiveInHierarchy ?? true);
+                activeVersion = TreeVersion;
+            }
+            return activeInHierarchy;
+        }
+    }
+
+    long activeVersion = -1;
+    bool activeInHierarchy;
 
     /// <summary>
     /// Whether the object is active given that its parent is: walks down the tree ask this of each child instead of
@@ -67,6 +102,7 @@ public sealed class SceneObject
             return;
         var wasActive = ActiveInHierarchy;
         activeSelf = value;
+        TreeChanged();
         if (wasActive != ActiveInHierarchy)
             Scene?.OnActiveChanged(this, !wasActive);
         RenderState.Invalidate(this);
@@ -85,6 +121,7 @@ public sealed class SceneObject
             }
             else
                 Scene?.MoveRoot(this, value);
+            TreeChanged();
             // Only where it and its children are drawn does the order show.
             RenderState.Invalidate(this);
         }
@@ -121,6 +158,7 @@ public sealed class SceneObject
         var newScene = parent is null ? oldScene : parent.Scene;
         if (parent is null)
             newScene?.AddRoot(this, index);
+        TreeChanged();
         Transform.Changed();
         if (newScene != oldScene)
         {
@@ -152,6 +190,7 @@ public sealed class SceneObject
             throw new InvalidOperationException($"'{child.Name}' already has a place.");
         child.Parent = this;
         children.Add(child);
+        TreeChanged();
         if (Scene is not null)
         {
             child.SetSceneRecursive(Scene);
@@ -165,6 +204,7 @@ public sealed class SceneObject
             throw new InvalidOperationException($"{component.GetType().Name} is already on '{component.objectOrNull.Name}'.");
         component.objectOrNull = this;
         components.Add(component);
+        TreeChanged();
         Scene?.Adopt(component);
     }
 
@@ -175,7 +215,11 @@ public sealed class SceneObject
                 handler.OnChildrenChanged();
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        components.Remove(component);
+        TreeChanged();
+    }
 
     internal void DetachFromParentForDestroy()
     {
@@ -183,6 +227,7 @@ public sealed class SceneObject
             return;
         parent.children.Remove(this);
         Parent = null;
+        TreeChanged();
         parent.OnChildrenChanged();
     }
 
@@ -297,6 +342,7 @@ public sealed class SceneObject
     static void MarkUnbornDestroyed(SceneObject o)
     {
         o.IsDestroyed = true;
+        TreeChanged();
         foreach (var c in o.components)
             c.destroyed = true;
         foreach (var child in o.children)

@@ -9,7 +9,20 @@ namespace Vornix.Engine;
 public sealed class Canvas : Component
 {
     /// <summary>Root canvases are drawn in this order, lower first; equal orders keep the order of their scenes.</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => sortingOrder;
+        set
+        {
+            if (sortingOrder == value)
+                return;
+            sortingOrder = value;
+            SceneObject.TreeChanged();
+            RenderState.Invalidate();
+        }
+    }
+
+    int sortingOrder;
 
     /// <summary>Canvas units to pixels.</summary>
     public float ScaleFactor { get; internal set; } = 1;
@@ -66,11 +79,24 @@ public sealed class CanvasGroup : Component
     }
 
     /// <summary>Controls below take input only while every group above them is interactable.</summary>
-    public bool Interactable { get; set; } = true;
+    public bool Interactable
+    {
+        get => interactable;
+        set { if (interactable != value) { interactable = value; InteractionVersion++; } }
+    }
+
+    bool interactable = true, ignoreParentGroups;
+
+    /// <summary>Counts the changes to any group's say over input, so that a control can keep its answer while none comes.</summary>
+    internal static long InteractionVersion { get; private set; }
 
     /// <summary>Pointers pass through everything below while false.</summary>
     public bool BlocksRaycasts { get; set; } = true;
 
     /// <summary>Groups above this one no longer count.</summary>
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups
+    {
+        get => ignoreParentGroups;
+        set { if (ignoreParentGroups != value) { ignoreParentGroups = value; InteractionVersion++; } }
+    }
 }

@@ -171,6 +171,9 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
     /// </summary>
     protected internal override void LateUpdate()
     {
+        // No rectangle was resized and the trees kept their shape since the last look found all as laid out.
+        if (checkedEpoch == RectTransform.SizeEpoch && checkedTree == SceneObject.TreeVersion)
+            return;
         if (Rect.Size != laidOutSize)
         {
             laidOutSize = Rect.Size;
@@ -190,6 +193,13 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
             index++;
         }
         if (index != rectChildren.Count)
+        {
             MarkDirty();
+            return;
+        }
+        checkedEpoch = RectTransform.SizeEpoch;
+        checkedTree = SceneObject.TreeVersion;
     }
+
+    long checkedEpoch = -1, checkedTree = -1;
 }

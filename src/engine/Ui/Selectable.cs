@@ -47,7 +47,22 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     public SelectionState CurrentState => state;
 
     /// <summary>Whether the control takes input now: its own switch, its liveness and every canvas group above it.</summary>
-    public bool IsInteractable() => interactable && IsActiveAndEnabled && EventSystem.IsInteractable(Object);
+    public bool IsInteractable() => interactable && IsActiveAndEnabled && GroupsAllow();
+
+    /// <summary>Whether the canvas groups above let input through; asked every frame, looked up only after a change.</summary>
+    bool GroupsAllow()
+    {
+        if (groupsVersion != CanvasGroup.InteractionVersion || groupsTree != SceneObject.TreeVersion)
+        {
+            groupsAllow = EventSystem.IsInteractable(Object);
+            groupsVersion = CanvasGroup.InteractionVersion;
+            groupsTree = SceneObject.TreeVersion;
+        }
+        return groupsAllow;
+    }
+
+    long groupsVersion = -1, groupsTree = -1;
+    bool groupsAllow;
 
     protected bool IsPressed => press is { Dragging: false } p && p.Hovered is { } over && (over == Object || over.IsDescendantOf(Object));
 
@@ -77,12 +92,22 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
             fromScale = currentScale;
             elapsed = 0;
         }
+        else if (AtRest())
+            return;
         elapsed += Time.UnscaledDelta;
         var k = FadeDuration <= 0 ? 1 : Easing.EaseOutQuad(Mathf.Clamp01(elapsed / FadeDuration));
         currentTint = Color.Lerp(fromTint, TintOf(state), k);
         currentScale = Mathf.LerpUnclamped(fromScale, ScaleOf(state), k);
         Apply();
     }
+
+    /// <summary>
+    /// The change of look is over and what shows already is the state's look, so that a frame has nothing to write;
+    /// a colour or scale given since, or a new image to tint, still takes effect.
+    /// </summary>
+    bool AtRest() =>
+        elapsed >= FadeDuration && currentTint == TintOf(state) && currentScale == ScaleOf(state) &&
+        (!Transitions || ((TargetGraphic is not { } image || image.TransitionTint == currentTint) && (ScaleTarget is null || appliedScale == currentScale)));
 
     SelectionState Evaluate()
     {
