@@ -13,10 +13,16 @@ public sealed class Image : Graphic, ILayoutElement
     /// <summary>Luminance weights for greying, as the eye weighs red, green and blue.</summary>
     const float GreyRed = 0.299f, GreyGreen = 0.587f, GreyBlue = 0.114f;
 
-    /// <summary>Scaling every frame: linear, without mipmaps, which would be built anew on every draw.</summary>
+    /// <summary>
+    /// Scaling under a transform that is not a plain scale, as a turn or a mirror: linear, without mipmaps, which would
+    /// be built anew on every draw.
+    /// </summary>
     static readonly SKSamplingOptions sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
-    /// <summary>Scaling once into the cache may take its time: mipmaps keep a large reduction smooth.</summary>
+    /// <summary>
+    /// Scaling to whole pixels, into the cache or directly while the size changes: mipmaps keep a large reduction
+    /// smooth. Both ways draw alike, so that a picture does not change when it starts coming from the cache.
+    /// </summary>
     static readonly SKSamplingOptions cacheSampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     Sprite? sprite;
@@ -253,8 +259,11 @@ public sealed class Image : Graphic, ILayoutElement
         var lookSettled = look == lastLook;
         lastLook = look;
         paint.ColorFilter = null;
+        paint.IsAntialias = true;
         var m = context.Matrix;
         var canvas = context.Canvas;
+        var quality = sampling;
+        var pixels = false;
         var axisAligned = m.SkewX == 0 && m.SkewY == 0 && !context.HasPerspective && m.ScaleX > 0 && m.ScaleY > 0;
         if (axisAligned)
         {
@@ -263,23 +272,38 @@ public sealed class Image : Graphic, ILayoutElement
             // A picture whose size changes every frame, as under a zoom, is drawn directly rather than cached anew.
             var settled = size == lastPixelSize;
             lastPixelSize = size;
-            if (settled && lookSettled && size.Width > 0 && size.Height > 0 && PictureCache.Fits(size.Width, size.Height))
+            if (size.Width > 0 && size.Height > 0)
             {
                 var scale = new Vector2(size.Width / r.Width, size.Height / r.Height);
-                var slices = type == ImageType.Sliced ? SlicePixels(s, r, scale) : default;
-                var key = new PictureKey(s.Texture, s.Region, type == ImageType.Sliced ? ImageType.Sliced : ImageType.Simple, size.Width, size.Height, slices, look);
-                var picture = PictureCache.Get(key, (image: this, sprite: s, size: new SKRect(0, 0, r.Width, r.Height), scale, colorFilter), static (c, state) =>
+                var unitRect = new SKRect(0, 0, r.Width, r.Height);
+                var left = MathF.Round(device.Left);
+                var top = MathF.Round(device.Top);
+                if (settled && lookSettled && PictureCache.Fits(size.Width, size.Height))
                 {
-                    c.Scale(state.scale.X, state.scale.Y);
-                    using var baked = new SKPaint { ColorFilter = state.colorFilter };
-                    state.image.DrawDirect(c, state.sprite, state.size, baked, cacheSampling);
-                });
-                canvas.ResetMatrix();
-                // Pixel for pixel at a whole-pixel position: a plain copy, no filtering.
-                canvas.DrawImage(picture, MathF.Round(device.Left), MathF.Round(device.Top), SKSamplingOptions.Default, paint);
-                return;
+                    var slices = type == ImageType.Sliced ? SlicePixels(s, r, scale) : default;
+                    var key = new PictureKey(s.Texture, s.Region, type == ImageType.Sliced ? ImageType.Sliced : ImageType.Simple, size.Width, size.Height, slices, look);
+                    var picture = PictureCache.Get(key, (image: this, sprite: s, size: unitRect, scale, colorFilter), static (c, state) =>
+                    {
+                        c.Scale(state.scale.X, state.scale.Y);
+                        using var baked = new SKPaint { ColorFilter = state.colorFilter };
+                        state.image.DrawDirect(c, state.sprite, state.size, baked, cacheSampling);
+                    });
+                    canvas.ResetMatrix();
+                    // Pixel for pixel at a whole-pixel position: a plain copy, no filtering.
+                    canvas.DrawImage(picture, left, top, SKSamplingOptions.Default, paint);
+                    return;
+                }
+                // Drawn onto the same whole pixels, at the same scale and quality, as the cached picture would be, so
+                // that the next frame's copy from the cache shows the very same picture.
+                canvas.SetMatrix(SKMatrix.CreateScale(scale.X, scale.Y).PostConcat(SKMatrix.CreateTranslation(left, top)));
+                r = unitRect;
+                quality = cacheSampling;
+                pixels = true;
             }
         }
+        // On whole pixels the edges are not smoothed, as in a cached picture, where the slices of a sliced one meet
+        // without a seam.
+        paint.IsAntialias = !pixels;
         if (colorFilter is not null && lookSettled && type != ImageType.Sliced && PictureCache.Fits(s.Width, s.Height))
         {
             // Changing size under a still look: scaled from a copy of the texture with the look baked in, at its own size.
@@ -289,11 +313,11 @@ public sealed class Image : Graphic, ILayoutElement
                 using var baked = new SKPaint { ColorFilter = state.colorFilter };
                 c.DrawImage(state.sprite.Texture, state.sprite.Region, new SKRect(0, 0, state.sprite.Width, state.sprite.Height), cacheSampling, baked);
             });
-            canvas.DrawImage(native, new SKRect(0, 0, s.Width, s.Height), r, sampling, paint);
+            canvas.DrawImage(native, new SKRect(0, 0, s.Width, s.Height), r, quality, paint);
             return;
         }
         paint.ColorFilter = colorFilter;
-        DrawDirect(canvas, s, r, paint, sampling);
+        DrawDirect(canvas, s, r, paint, quality);
     }
 
     /// <summary>The border in the picture's pixels, which tells two sliced renderings apart.</summary>
