@@ -13,16 +13,10 @@ public sealed class Image : Graphic, ILayoutElement
     /// <summary>Luminance weights for greying, as the eye weighs red, green and blue.</summary>
     const float GreyRed = 0.299f, GreyGreen = 0.587f, GreyBlue = 0.114f;
 
-    /// <summary>
-    /// Scaling under a transform that is not a plain scale, as a turn or a mirror: linear, without mipmaps, which would
-    /// be built anew on every draw.
-    /// </summary>
+    /// <summary>Plain linear sampling: for a picture drawn at half its size or more, or under a turn or a mirror.</summary>
     static readonly SKSamplingOptions sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
-    /// <summary>
-    /// Scaling to whole pixels, into the cache or directly while the size changes: mipmaps keep a large reduction
-    /// smooth. Both ways draw alike, so that a picture does not change when it starts coming from the cache.
-    /// </summary>
+    /// <summary>Scaling to less than half: mipmaps keep a large reduction smooth (see <see cref="Quality"/>).</summary>
     static readonly SKSamplingOptions cacheSampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     Sprite? sprite;
@@ -276,17 +270,18 @@ public sealed class Image : Graphic, ILayoutElement
             {
                 var scale = new Vector2(size.Width / r.Width, size.Height / r.Height);
                 var unitRect = new SKRect(0, 0, r.Width, r.Height);
+                var fine = Quality(s, size);
                 var left = MathF.Round(device.Left);
                 var top = MathF.Round(device.Top);
                 if (settled && lookSettled && PictureCache.Fits(size.Width, size.Height))
                 {
                     var slices = type == ImageType.Sliced ? SlicePixels(s, r, scale) : default;
                     var key = new PictureKey(s.Texture, s.Region, type == ImageType.Sliced ? ImageType.Sliced : ImageType.Simple, size.Width, size.Height, slices, look);
-                    var picture = PictureCache.Get(key, (image: this, sprite: s, size: unitRect, scale, colorFilter), static (c, state) =>
+                    var picture = PictureCache.Get(key, (image: this, sprite: s, size: unitRect, scale, colorFilter, fine), static (c, state) =>
                     {
                         c.Scale(state.scale.X, state.scale.Y);
                         using var baked = new SKPaint { ColorFilter = state.colorFilter };
-                        state.image.DrawDirect(c, state.sprite, state.size, baked, cacheSampling);
+                        state.image.DrawDirect(c, state.sprite, state.size, baked, state.fine);
                     });
                     canvas.ResetMatrix();
                     // Pixel for pixel at a whole-pixel position: a plain copy, no filtering.
@@ -297,7 +292,7 @@ public sealed class Image : Graphic, ILayoutElement
                 // that the next frame's copy from the cache shows the very same picture.
                 canvas.SetMatrix(SKMatrix.CreateScale(scale.X, scale.Y).PostConcat(SKMatrix.CreateTranslation(left, top)));
                 r = unitRect;
-                quality = cacheSampling;
+                quality = fine;
                 pixels = true;
             }
         }
@@ -319,6 +314,13 @@ public sealed class Image : Graphic, ILayoutElement
         paint.ColorFilter = colorFilter;
         DrawDirect(canvas, s, r, paint, quality);
     }
+
+    /// <summary>
+    /// The sampling for a picture drawn at a whole-pixel size, directly or into the cache alike: mipmaps only where the
+    /// texture is reduced to less than half, where plain linear sampling would skip whole rows of it.
+    /// </summary>
+    static SKSamplingOptions Quality(Sprite s, SizeI size) =>
+        size.Width * 2 < s.Width || size.Height * 2 < s.Height ? cacheSampling : sampling;
 
     /// <summary>The border in the picture's pixels, which tells two sliced renderings apart.</summary>
     SKRectI SlicePixels(Sprite s, SKRect r, Vector2 scale)
