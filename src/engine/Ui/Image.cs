@@ -13,10 +13,10 @@ public sealed class Image : Graphic, ILayoutElement
     /// <summary>Luminance weights for greying, as the eye weighs red, green and blue.</summary>
     const float GreyRed = 0.299f, GreyGreen = 0.587f, GreyBlue = 0.114f;
 
-    /// <summary>Scaling every frame: linear, without mipmaps, which would be built anew on every draw.</summary>
+    /// <summary>Plain linear sampling: for a picture drawn at half its size or more, or under a turn or a mirror.</summary>
     static readonly SKSamplingOptions sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
-    /// <summary>Scaling once into the cache may take its time: mipmaps keep a large reduction smooth.</summary>
+    /// <summary>Scaling to less than half: mipmaps keep a large reduction smooth (see <see cref="Quality"/>).</summary>
     static readonly SKSamplingOptions cacheSampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     Sprite? sprite;
@@ -253,8 +253,11 @@ public sealed class Image : Graphic, ILayoutElement
         var lookSettled = look == lastLook;
         lastLook = look;
         paint.ColorFilter = null;
+        paint.IsAntialias = true;
         var m = context.Matrix;
         var canvas = context.Canvas;
+        var quality = sampling;
+        var pixels = false;
         var axisAligned = m.SkewX == 0 && m.SkewY == 0 && !context.HasPerspective && m.ScaleX > 0 && m.ScaleY > 0;
         if (axisAligned)
         {
@@ -263,23 +266,39 @@ public sealed class Image : Graphic, ILayoutElement
             // A picture whose size changes every frame, as under a zoom, is drawn directly rather than cached anew.
             var settled = size == lastPixelSize;
             lastPixelSize = size;
-            if (settled && lookSettled && size.Width > 0 && size.Height > 0 && PictureCache.Fits(size.Width, size.Height))
+            if (size.Width > 0 && size.Height > 0)
             {
                 var scale = new Vector2(size.Width / r.Width, size.Height / r.Height);
-                var slices = type == ImageType.Sliced ? SlicePixels(s, r, scale) : default;
-                var key = new PictureKey(s.Texture, s.Region, type == ImageType.Sliced ? ImageType.Sliced : ImageType.Simple, size.Width, size.Height, slices, look);
-                var picture = PictureCache.Get(key, (image: this, sprite: s, size: new SKRect(0, 0, r.Width, r.Height), scale, colorFilter), static (c, state) =>
+                var unitRect = new SKRect(0, 0, r.Width, r.Height);
+                var fine = Quality(s, size);
+                var left = MathF.Round(device.Left);
+                var top = MathF.Round(device.Top);
+                if (settled && lookSettled && PictureCache.Fits(size.Width, size.Height))
                 {
-                    c.Scale(state.scale.X, state.scale.Y);
-                    using var baked = new SKPaint { ColorFilter = state.colorFilter };
-                    state.image.DrawDirect(c, state.sprite, state.size, baked, cacheSampling);
-                });
-                canvas.ResetMatrix();
-                // Pixel for pixel at a whole-pixel position: a plain copy, no filtering.
-                canvas.DrawImage(picture, MathF.Round(device.Left), MathF.Round(device.Top), SKSamplingOptions.Default, paint);
-                return;
+                    var slices = type == ImageType.Sliced ? SlicePixels(s, r, scale) : default;
+                    var key = new PictureKey(s.Texture, s.Region, type == ImageType.Sliced ? ImageType.Sliced : ImageType.Simple, size.Width, size.Height, slices, look);
+                    var picture = PictureCache.Get(key, (image: this, sprite: s, size: unitRect, scale, colorFilter, fine), static (c, state) =>
+                    {
+                        c.Scale(state.scale.X, state.scale.Y);
+                        using var baked = new SKPaint { ColorFilter = state.colorFilter };
+                        state.image.DrawDirect(c, state.sprite, state.size, baked, state.fine);
+                    });
+                    canvas.ResetMatrix();
+                    // Pixel for pixel at a whole-pixel position: a plain copy, no filtering.
+                    canvas.DrawImage(picture, left, top, SKSamplingOptions.Default, paint);
+                    return;
+                }
+                // Drawn onto the same whole pixels, at the same scale and quality, as the cached picture would be, so
+                // that the next frame's copy from the cache shows the very same picture.
+                canvas.SetMatrix(SKMatrix.CreateScale(scale.X, scale.Y).PostConcat(SKMatrix.CreateTranslation(left, top)));
+                r = unitRect;
+                quality = fine;
+                pixels = true;
             }
         }
+        // On whole pixels the edges are not smoothed, as in a cached picture, where the slices of a sliced one meet
+        // without a seam.
+        paint.IsAntialias = !pixels;
         if (colorFilter is not null && lookSettled && type != ImageType.Sliced && PictureCache.Fits(s.Width, s.Height))
         {
             // Changing size under a still look: scaled from a copy of the texture with the look baked in, at its own size.
@@ -289,12 +308,19 @@ public sealed class Image : Graphic, ILayoutElement
                 using var baked = new SKPaint { ColorFilter = state.colorFilter };
                 c.DrawImage(state.sprite.Texture, state.sprite.Region, new SKRect(0, 0, state.sprite.Width, state.sprite.Height), cacheSampling, baked);
             });
-            canvas.DrawImage(native, new SKRect(0, 0, s.Width, s.Height), r, sampling, paint);
+            canvas.DrawImage(native, new SKRect(0, 0, s.Width, s.Height), r, quality, paint);
             return;
         }
         paint.ColorFilter = colorFilter;
-        DrawDirect(canvas, s, r, paint, sampling);
+        DrawDirect(canvas, s, r, paint, quality);
     }
+
+    /// <summary>
+    /// The sampling for a picture drawn at a whole-pixel size, directly or into the cache alike: mipmaps only where the
+    /// texture is reduced to less than half, where plain linear sampling would skip whole rows of it.
+    /// </summary>
+    static SKSamplingOptions Quality(Sprite s, SizeI size) =>
+        size.Width * 2 < s.Width || size.Height * 2 < s.Height ? cacheSampling : sampling;
 
     /// <summary>The border in the picture's pixels, which tells two sliced renderings apart.</summary>
     SKRectI SlicePixels(Sprite s, SKRect r, Vector2 scale)

@@ -8,28 +8,42 @@ namespace Vornix.Engine;
 /// </summary>
 public static class PictureCache
 {
-    /// <summary>The default budget: a few screens' worth of full-size pictures at desktop resolutions.</summary>
-    public const long DefaultBudgetBytes = 64L * 1024 * 1024;
+    /// <summary>
+    /// The default budget in screens' worth of the window's pixels. The busiest screens draw about three screens of
+    /// pictures at once (a background wider than the window, figures, boxes, a card over them), so this keeps a screen
+    /// and the one it came from without drawing its pictures anew, at whatever size the window is.
+    /// </summary>
+    public const int DefaultBudgetScreens = 8;
 
     const int BytesPerPixel = 4;
 
     static readonly Dictionary<PictureKey, LinkedListNode<Entry>> entries = [];
     static readonly LinkedList<Entry> recency = new();
-    static long budget = DefaultBudgetBytes;
+    static long? fixedBudget;
+
+    static long budget => fixedBudget ?? (long)DefaultBudgetScreens * Screen.Width * Screen.Height * BytesPerPixel;
 
     /// <summary>Bytes the cached pictures hold now.</summary>
     public static long Bytes { get; private set; }
 
     public static int Count => entries.Count;
 
+    /// <summary>The bytes the cache may hold: set, a fixed figure; by default, a share of the window's size that follows it.</summary>
     public static long BudgetBytes
     {
         get => budget;
         set
         {
-            budget = Math.Max(0, value);
+            fixedBudget = Math.Max(0, value);
             Trim(budget);
         }
+    }
+
+    /// <summary>Lets the budget follow the window's size again.</summary>
+    public static void FollowScreen()
+    {
+        fixedBudget = null;
+        Trim(budget);
     }
 
     /// <summary>Whether a picture of this size may be cached at all; larger ones are drawn without the cache.</summary>

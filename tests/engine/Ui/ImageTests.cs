@@ -195,7 +195,6 @@ public sealed class ImageTests
         PictureKey Key(int width) => new(texture, new SKRectI(0, 0, 4, 4), ImageType.Simple, width, 10, default);
         void Get(int width) => PictureCache.Get(Key(width), _ => renders.Add(width));
 
-        var before = PictureCache.BudgetBytes;
         try
         {
             PictureCache.Clear();
@@ -212,7 +211,35 @@ public sealed class ImageTests
         }
         finally
         {
-            PictureCache.BudgetBytes = before;
+            PictureCache.FollowScreen();
+            PictureCache.Clear();
+        }
+    }
+
+    [Fact]
+    public void The_cache_budget_follows_the_window_size_and_lets_go_when_the_window_shrinks()
+    {
+        using var texture = SKImage.Create(new SKImageInfo(4, 4));
+        PictureKey Key(int n) => new(texture, new SKRectI(0, 0, 4, 4), ImageType.Simple, 640, 320 + n, default);
+        var (width, height, density) = (Screen.Width, Screen.Height, Screen.Density);
+        try
+        {
+            PictureCache.Clear();
+            Screen.Set(1920, 960, 1);
+            var large = PictureCache.BudgetBytes;
+            // A whole screen's picture fits, and several screens' worth stay cached.
+            Assert.True(PictureCache.Fits(1920, 960));
+            for (var i = 0; i < 40; i++)
+                PictureCache.Get(Key(i), _ => { });
+            Assert.True(PictureCache.Bytes > 3L * 1920 * 960 * 4, $"{PictureCache.Bytes} bytes cached at 1920 × 960");
+            Screen.Set(640, 320, 1);
+            Assert.True(PictureCache.BudgetBytes < large);
+            PictureCache.Get(Key(100), _ => { });
+            Assert.True(PictureCache.Bytes <= PictureCache.BudgetBytes, $"{PictureCache.Bytes} bytes held over a budget of {PictureCache.BudgetBytes}");
+        }
+        finally
+        {
+            Screen.Set(width, height, density);
             PictureCache.Clear();
         }
     }
