@@ -1,4 +1,5 @@
 using Vornix.Engine;
+using Vornix.Game.Core;
 
 namespace Vornix.Game.Scenes;
 
@@ -10,7 +11,9 @@ public abstract class TitleScreenScene : SceneDefinition
     public override IEnumerable<SceneObject> Build()
     {
         var bar = new Image();
-        yield return TitleScreen.Build(Name + " Canvas", bar, Loader(bar));
+        var root = TitleScreen.Build(Name + " Canvas", bar, Loader(bar));
+        root.Components.Add(new SceneDirtyFlagChecker());
+        yield return root;
     }
 
     /// <summary>The scene's loader, driving <paramref name="bar"/>.</summary>

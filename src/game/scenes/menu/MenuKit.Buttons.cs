@@ -1,5 +1,6 @@
 using Vornix.Engine;
 using Vornix.Game.Core;
+using Vornix.Game.StoryScreen;
 using static Vornix.Game.Scenes.Kit;
 
 namespace Vornix.Game.Scenes;
@@ -58,7 +59,9 @@ public static partial class MenuKit
         tab.Components.Add(toggle);
         tab.Components.Add(button);
         tab.Components.Add(look);
-        tab.Children.Add(Row("Content", Theme.Gap / 2, Icon("Icon", icon), label).Fill(Theme.Gap, 0, Theme.Gap, 0));
+        var iconObject = Icon("Icon", icon);
+        iconObject.Components.Add(new ButtonIconSelector { portraitSprite = icon.Sprite });
+        tab.Children.Add(Row("Content", Theme.Gap / 2, iconObject, label).Fill(Theme.Gap, 0, Theme.Gap, 0));
         return tab;
     }
 }

@@ -19,8 +19,10 @@ public static class SettingsPage
         var sound = new DorvToggle();
         var notification = new DorvToggle();
         var volume = Slider("Volume Slider", out var slider);
+        var language = MenuKit.Dropdown("Language Dropdown", languageDropdown, LanguageOptions);
+        language.Components.Add(new DropdownWorkaround());
         var page = Column("Settings", Theme.Gap / 2,
-                SettingRow("Language", MenuArt.Globe, "언어", MenuKit.Dropdown("Language Dropdown", languageDropdown, LanguageOptions)),
+                SettingRow("Language", MenuArt.Globe, "언어", language),
                 Rule(),
                 SettingRow("Sound", MenuArt.SoundOn, "소리", Switch("Sound Switch", sound)),
                 SettingRow("Volume", MenuArt.SoundOn, "음량", volume),
