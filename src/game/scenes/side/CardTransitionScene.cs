@@ -24,10 +24,12 @@ public sealed class CardTransitionScene : SceneDefinition
         var (cameraObject, _) = SpaceTemplates.Camera("Main Camera");
         var cards = new SceneObject("Cards", rect: false);
         var timeline = new TimelineAsset("Arrival");
+        var renderers = new SpriteRenderer[CardCount];
         for (var i = 0; i < CardCount; i++)
         {
             var offset = i - (CardCount - 1) / 2f;
-            var (card, _) = SideKit.Sprite($"Card {i + 1}", SideArt.CardBack, order: i);
+            var (card, renderer) = SideKit.Sprite($"Card {i + 1}", SideArt.CardBack, order: i);
+            renderers[i] = renderer;
             card.Transform.LocalPosition = new Vector3(offset * FanSpacing, FanY - MathF.Abs(offset) * Theme.Gap, StartDepth);
             cards.Children.Add(card);
             var from = i * Stagger;
@@ -51,6 +53,7 @@ public sealed class CardTransitionScene : SceneDefinition
             .At(Anchor.Bottom, 0, Theme.CardPadding, WordsWidth / 2, Theme.PillHeight));
         wordsBox.At(Anchor.Bottom, 0, Theme.Margin, WordsWidth, WordsHeight);
         timeline.Markers.Add(new SignalMarker(ArriveSeconds + CardCount * Stagger, nameof(CanvasGroupAlpha.SetTargetAlpha), 1f));
+        cards.Components.Add(new SpriteRendererAlphaGroup { renderers = renderers });
         cards.Components.Add(new PlayableDirector { Asset = timeline, PlayOnAwake = true, Receiver = wordsBox });
 
         yield return SideKit.Services();
