@@ -37,7 +37,7 @@ public sealed class EndingScene : SceneDefinition
         var end = new SceneObject("End", rect: false) { Components = { new CircleCollider { Radius = EndRadius, IsTrigger = true }, new EndingTrigger() } };
         end.Transform.LocalPosition = new Vector3(0, SphereY, EndDepth);
 
-        var curtainImage = new Image { Color = Color.White.WithAlpha(0), Enabled = false };
+        var curtainImage = new Image { Color = Color.White.WithAlpha(0) };
         var curtain = new WhiteCurtain { whiteCurtain = curtainImage, Enabled = false };
         var (words, _) = SideKit.Localized("Words", "\\별의 끝까지", TextStyle.Title, Theme.Ink);
         var wordsFader = new CanvasGroupAlpha { AlphaSpeed = 1 / Theme.FadeSeconds };
@@ -47,7 +47,7 @@ public sealed class EndingScene : SceneDefinition
             .At(Anchor.Bottom, 0, 0, WordsWidth / 2, Theme.PillHeight));
         var canvas = SideKit.Screen("Ending Canvas", 0,
             SideKit.BackPill(() => SceneButton.LoadSceneAsyncPreservingFirstScene(SceneLoading.SplashSceneName)),
-            new SceneObject("White Curtain") { Components = { curtainImage, curtain } }.Fill(),
+            new SceneObject("White Curtain") { Components = { curtainImage, new DisableImageOnAwake { image = curtainImage }, curtain } }.Fill(),
             wordsGroup.Centered(WordsWidth, WordsHeight));
         canvas.Components.Add(new EndingCredits { Curtain = curtain, Words = wordsFader });
 
