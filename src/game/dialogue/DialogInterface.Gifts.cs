@@ -16,12 +16,11 @@ public sealed partial class DialogInterface
     /// </summary>
     public void HandlePreregistrationReward()
     {
-        if (SaveLoadManager.Instance?.SaveData is not { preregistrationReward: false } record)
+        if (SaveLoadManager.Instance is not { SaveData: { preregistrationReward: false } record } manager)
             return;
         Menu.instance?.IncreaseFreeGem(PlayAdButton.PreregistrationRewardAmount);
-        (DialogStarter.Instance?.DialogSceneGroup.ConfirmPopup ?? ConfirmPopup.Instance)?.Open(string.Format(LocalizedTextUtil.Localized(PreregistrationRewardKey), PlayAdButton.PreregistrationRewardAmount));
+        DialogStarter.StoryPopup?.Open(string.Format(LocalizedTextUtil.Localized(PreregistrationRewardKey), PlayAdButton.PreregistrationRewardAmount));
         record.preregistrationReward = true;
-        if (SaveNeighbours.ControllerBlackboard() is { } blackboard)
-            SaveLoadManager.FillBlackboardFromSaveData(blackboard, record);
+        manager.RefreshBlackboard();
     }
 }

@@ -69,6 +69,9 @@ public sealed class DialogStarter : Component, IDialogStarter
     /// <summary>The story's layer, whose popup tells of a failed load.</summary>
     public required SceneGroup DialogSceneGroup { get; init; }
 
+    /// <summary>The popup of the story's own layer, or the shared one before the story scene is up.</summary>
+    public static ConfirmPopup? StoryPopup => Instance?.DialogSceneGroup.ConfirmPopup ?? ConfirmPopup.Instance;
+
     /// <summary>
     /// Whether the scene's start opens the saved story; a scene that plays a tree of its own over the story screen,
     /// such as a minigame trial, turns it off.
@@ -436,8 +439,7 @@ public sealed class DialogStarter : Component, IDialogStarter
         Menu.UpdateAllStaticLocalizedTexts();
         if (ShownFailureCode is not null)
             return;
-        var popup = Instance?.DialogSceneGroup.ConfirmPopup ?? ConfirmPopup.Instance;
-        if (popup is null)
+        if (StoryPopup is not { } popup)
             return;
         ShownFailureCode = code;
         popup.ResetAllAndSetTitle(LocalizedTextUtil.Localized(LoadFailedTitleKey), WindowSkin.Vibrant, ButtonSkin.Auto)

@@ -117,7 +117,8 @@ public sealed partial class SaveLoadManager
         OnGemChange?.Invoke();
     }
 
-    void RefreshBlackboard()
+    /// <summary>Tells the story's blackboard what the record now holds.</summary>
+    public void RefreshBlackboard()
     {
         if (SaveNeighbours.ControllerBlackboard() is { } blackboard)
             FillBlackboardFromSaveData(blackboard, Record);
