@@ -1,4 +1,3 @@
-using System.Numerics;
 using Vornix.Engine;
 using Vornix.Game.Core;
 using Vornix.Game.Dialogue;
@@ -7,6 +6,7 @@ using Vornix.Game.Platform;
 using Vornix.Game.Save;
 using Vornix.Game.Scenes;
 using Vornix.Game.Settings;
+using Vornix.Game.Tests.Scenes;
 
 namespace Vornix.Game.Tests.Menus;
 
@@ -147,31 +147,12 @@ sealed class MenuRig : IDisposable
     /// <summary>Taps the middle of an object as the player would, then lets fades settle.</summary>
     public void Tap(SceneObject target)
     {
-        var corners = target.Rect.WorldCorners();
-        var middle = (corners[0] + corners[2]) / 2;
-        var canvas = target.GetComponentInParent<Canvas>()!;
-        Host.Click(canvas.WorldToScreen(middle) is var screen ? new Vector2(screen.X, Host.Height - screen.Y) : default);
+        Host.Tap(target);
         Seconds(Theme.FadeSeconds * 2);
     }
 
     /// <summary>The first object of that name in the scene, searched depth first, or below the given object.</summary>
-    public SceneObject Find(string name, SceneObject? under = null)
-    {
-        foreach (var root in under is null ? SceneManager.ActiveScene!.Roots : [under])
-            if (Search(root, name) is { } found)
-                return found;
-        throw new InvalidOperationException($"No object '{name}' in the scene.");
-    }
-
-    static SceneObject? Search(SceneObject o, string name)
-    {
-        if (o.Name == name)
-            return o;
-        foreach (var child in o.Children)
-            if (Search(child, name) is { } found)
-                return found;
-        return null;
-    }
+    public SceneObject Find(string name, SceneObject? under = null) => ScreenTaps.Named(name, under);
 
     /// <summary>Draws the screen and, when the environment names a folder, writes it there.</summary>
     public void Picture(string name)

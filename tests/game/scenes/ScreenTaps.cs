@@ -7,10 +7,32 @@ namespace Vornix.Game.Tests.Scenes;
 public static class ScreenTaps
 {
     /// <summary>Clicks the centre of the object's rectangle, in window pixels.</summary>
-    public static void Tap(this GameRig game, SceneObject target)
+    public static void Tap(this GameRig game, SceneObject target) => game.Host.Tap(target);
+
+    /// <summary>Clicks the centre of the object's rectangle, in window pixels.</summary>
+    public static void Tap(this HeadlessHost host, SceneObject target)
     {
         var screen = Centre(target);
-        game.Host.Click(new Vector2(screen.X, game.Host.Height - screen.Y));
+        host.Click(new Vector2(screen.X, host.Height - screen.Y));
+    }
+
+    /// <summary>The first object of that name, active or not, searched depth first below the given object or in the loaded scenes.</summary>
+    public static SceneObject Named(string name, SceneObject? under = null)
+    {
+        foreach (var root in under is null ? SceneManager.LoadedScenes.SelectMany(s => s.Roots) : [under])
+            if (Search(root, name) is { } found)
+                return found;
+        throw new Xunit.Sdk.XunitException($"No object named '{name}'.");
+    }
+
+    static SceneObject? Search(SceneObject o, string name)
+    {
+        if (o.Name == name)
+            return o;
+        foreach (var child in o.Children)
+            if (Search(child, name) is { } found)
+                return found;
+        return null;
     }
 
     /// <summary>What a tap on the centre of the object hits: the object itself or a part of it when nothing covers it.</summary>

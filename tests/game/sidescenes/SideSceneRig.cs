@@ -27,12 +27,7 @@ public sealed class SideSceneRig : IDisposable
     public GameRig Game { get; }
 
     /// <summary>The first object of that name in the loaded scenes, active or not.</summary>
-    public static SceneObject Named(string name) =>
-        SceneManager.LoadedScenes.SelectMany(s => s.Roots).Select(r => Find(r, name)).FirstOrDefault(o => o is not null)
-        ?? throw new Xunit.Sdk.XunitException($"No object named '{name}'.");
-
-    static SceneObject? Find(SceneObject o, string name) =>
-        o.Name == name ? o : o.Children.Select(c => Find(c, name)).FirstOrDefault(f => f is not null);
+    public static SceneObject Named(string name) => ScreenTaps.Named(name);
 
     public Scene Scene { get; }
 

@@ -1,9 +1,9 @@
-using System.Numerics;
 using Vornix.Engine;
 using Vornix.Game.Core;
 using Vornix.Game.Scenes;
 using Vornix.Game.StoryScreen;
 using Vornix.Game.Tests.Core;
+using Vornix.Game.Tests.Scenes;
 
 namespace Vornix.Game.Tests.StoryScreen;
 
@@ -101,13 +101,7 @@ public sealed class StoryRig : IDisposable
     public T Start<T>(Func<T> start) => core.Start(start);
 
     /// <summary>Presses and releases the mouse on the middle of where the object shows.</summary>
-    public void Tap(SceneObject o)
-    {
-        var corners = o.Rect.WorldCorners();
-        var centre = (corners[0] + corners[2]) / 2;
-        var screen = Canvas.WorldToScreen(centre);
-        Host.Click(new Vector2(screen.X, Host.Height - screen.Y));
-    }
+    public void Tap(SceneObject o) => Host.Tap(o);
 
     public void KeyUp(KeyCode key) => Host.Key(key);
 

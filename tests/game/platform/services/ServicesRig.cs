@@ -1,4 +1,3 @@
-using System.Numerics;
 using Vornix.Engine;
 using Vornix.Game.Core;
 using Vornix.Game.Dialogue;
@@ -7,6 +6,7 @@ using Vornix.Game.Platform;
 using Vornix.Game.Save;
 using Vornix.Game.Scenes;
 using Vornix.Game.Settings;
+using Vornix.Game.Tests.Scenes;
 
 namespace Vornix.Game.Tests.Platform.Services;
 
@@ -84,11 +84,7 @@ sealed class ServicesRig : IDisposable
     public void Tap(SceneObject target)
     {
         Assert.True(target.ActiveInHierarchy, $"'{target.Name}' is not showing.");
-        var corners = target.Rect.WorldCorners();
-        var middle = (corners[0] + corners[2]) / 2;
-        var canvas = target.GetComponentInParent<Canvas>()!;
-        var screen = canvas.WorldToScreen(middle);
-        Host.Click(new Vector2(screen.X, Host.Height - screen.Y));
+        Host.Tap(target);
         Seconds(Theme.FadeSeconds * 2);
     }
 
@@ -96,23 +92,7 @@ sealed class ServicesRig : IDisposable
     public void TapPopupButton(string label) =>
         Tap(Popup.View.ButtonList.First(b => b is not null && b.Object.ActiveSelf && b.TextLabel.Text == label)!.Object);
 
-    public SceneObject Find(string name, SceneObject? under = null)
-    {
-        foreach (var root in under is null ? SceneManager.ActiveScene!.Roots : [under])
-            if (Search(root, name) is { } found)
-                return found;
-        throw new InvalidOperationException($"No object '{name}' in the scene.");
-    }
-
-    static SceneObject? Search(SceneObject o, string name)
-    {
-        if (o.Name == name)
-            return o;
-        foreach (var child in o.Children)
-            if (Search(child, name) is { } found)
-                return found;
-        return null;
-    }
+    public SceneObject Find(string name, SceneObject? under = null) => ScreenTaps.Named(name, under);
 
     /// <summary>The game goes to the background and comes back.</summary>
     public void PauseAndResume(TimeSpan away)
