@@ -106,7 +106,7 @@ public sealed class FrameBench
                 rig.Minigame.Open();
                 rig.Minigame.Play();
             }
-            else if (ShippedLevelTests.Choose(rig, careful: false) is { } path)
+            else if (rig.ChooseLink(careful: false) is { } path)
             {
                 rig.Drag([.. path.Select(c => (c.X, c.Y))]);
             }

@@ -7,6 +7,7 @@ using Vornix.Game.Minigames.Link;
 using Vornix.Game.Minigames.Store;
 using Vornix.Game.Scenes;
 using Vornix.Game.StoryScreen;
+using Vornix.Game.Tests.Minigames.Link;
 using Vornix.Game.Tests.Minigames.Store;
 using Vornix.Game.Tests.Scenes;
 
@@ -19,9 +20,6 @@ namespace Vornix.Game.Tests.Story;
 /// </summary>
 public sealed class StoryPlayer : IDisposable
 {
-    /// <summary>Longer links are not looked for: a finger rarely draws more in one go.</summary>
-    const int LongestLink = 8;
-
     /// <summary>Frames that a finger spends on each ball of a link.</summary>
     const int FramesPerBall = 2;
 
@@ -269,7 +267,7 @@ public sealed class StoryPlayer : IDisposable
         for (var i = 0; i < 180 && Balls().Any(b => Vector3.Distance(b.Transform.LocalPosition, b.TargetLocalPosition) > 0.01f); i++)
             Game.Step();
         var balls = Balls();
-        var path = Choose(balls, [.. minigame.ObjectiveGroup.Objectives.Select(o => o.TargetAmount)], CarefulOnBoard)
+        var path = LinkChooser.Choose(balls, [.. minigame.ObjectiveGroup.Objectives.Select(o => o.TargetAmount)], CarefulOnBoard)
             ?? throw new InvalidOperationException("The board has no link left.");
         var camera = minigame.LinkMinigame3DCam!;
         var points = path.Select(c =>
@@ -295,59 +293,6 @@ public sealed class StoryPlayer : IDisposable
     }
 
     void Send(PointerPhase phase, Vector2 at) => Game.Host.Send(new PointerEvent(phase, -1, at));
-
-    /// <summary>The link that helps the objectives most, or for a careless player the one that helps them least.</summary>
-    static List<GridCoords>? Choose(Ball[] balls, int[] left, bool careful)
-    {
-        var kinds = balls.ToDictionary(b => b.Coords, b => b.BallType);
-        List<GridCoords>? best = null;
-        var bestScore = int.MinValue;
-        foreach (var (start, kind) in kinds)
-        {
-            var path = Longest(kinds, [start], kind);
-            if (path.Count < BoardInput.MinimumLinkLength)
-                continue;
-            if (!careful)
-                path = path[..BoardInput.MinimumLinkLength];
-            var score = Math.Min(path.Count, kind < left.Length ? left[kind] : 0) * 100 + path.Count;
-            if (!careful)
-                score = -score;
-            if (score > bestScore)
-                (best, bestScore) = (path, score);
-        }
-        return best;
-    }
-
-    /// <summary>The longest path of like balls from the end of a link, stepping as the board allows.</summary>
-    static List<GridCoords> Longest(Dictionary<GridCoords, int> kinds, List<GridCoords> link, int kind)
-    {
-        var best = link;
-        if (link.Count == LongestLink)
-            return best;
-        var last = link[^1];
-        for (var dx = -1; dx <= 1; dx++)
-            for (var dy = -1; dy <= 1; dy++)
-            {
-                var next = last + new GridCoords(dx, dy);
-                if ((dx, dy) == (0, 0) || link.Contains(next) || !kinds.TryGetValue(next, out var k) || k != kind || Crosses(link, dx, dy))
-                    continue;
-                var longer = Longest(kinds, [.. link, next], kind);
-                if (longer.Count > best.Count)
-                    best = longer;
-            }
-        return best;
-    }
-
-    /// <summary>A diagonal step may not cut through two balls of the link that follow one another.</summary>
-    static bool Crosses(List<GridCoords> link, int dx, int dy)
-    {
-        if (dx == 0 || dy == 0)
-            return false;
-        var last = link[^1];
-        var a = link.IndexOf(new GridCoords(last.X + dx, last.Y));
-        var b = link.IndexOf(new GridCoords(last.X, last.Y + dy));
-        return a >= 0 && b >= 0 && Math.Abs(a - b) == 1;
-    }
 
     /// <summary>
     /// When the variable names a folder, each new line's screen is saved there once it has settled and been typed out,

@@ -183,6 +183,10 @@ public sealed class LinkRig : IDisposable
 
     public IEnumerable<Ball> Balls => Built.Board.GetComponentsInChildren<Ball>().Where(b => !b.Object.IsDestroyed && b.Coords.IsOnBoard);
 
+    /// <summary>The link a careful or a careless player would draw next, or null when the board has none.</summary>
+    public List<GridCoords>? ChooseLink(bool careful) =>
+        LinkChooser.Choose(Balls, [.. Minigame.ObjectiveGroup.Objectives.Select(o => o.TargetAmount)], careful);
+
     /// <summary>Gives cells kinds, row by row from the top as a board is read: a digit per cell, '.' keeps the cell's kind.</summary>
     public void Arrange(params string[] rowsFromTop)
     {

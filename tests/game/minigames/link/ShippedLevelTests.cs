@@ -10,9 +10,6 @@ namespace Vornix.Game.Tests.Minigames.Link;
 [Collection(RuntimeCollection.Name)]
 public sealed class ShippedLevelTests
 {
-    /// <summary>Longer links are not looked for: a finger rarely draws more in one go.</summary>
-    const int LongestLink = 8;
-
     const int MaxLinks = 60;
 
     static readonly int[] Seeds = [1, 2, 3, 4, 5, 6];
@@ -31,7 +28,7 @@ public sealed class ShippedLevelTests
 
             for (var links = 0; links < MaxLinks && verdict() is null; links++)
             {
-                var path = Choose(rig, careful) ?? throw new InvalidOperationException("The board has no link left.");
+                var path = rig.ChooseLink(careful) ?? throw new InvalidOperationException("The board has no link left.");
                 rig.Drag([.. path.Select(c => (c.X, c.Y))]);
                 rig.Steps(60);
             }
@@ -84,66 +81,11 @@ public sealed class ShippedLevelTests
         {
             var port = -1;
             rig.Minigame.WaitForMatch(_ => port = rig.Minigame.IsAccomplished ? 0 : rig.Minigame.IsNoMoreLinkAllowed ? 2 : 1);
-            var path = Choose(rig, careful) ?? throw new InvalidOperationException("The board has no link left.");
+            var path = rig.ChooseLink(careful) ?? throw new InvalidOperationException("The board has no link left.");
             rig.Drag([.. path.Select(c => (c.X, c.Y))]);
             if (port != 1)
                 return port;
         }
         return 1;
-    }
-
-    /// <summary>
-    /// The careful player draws the longest link of a kind whose objective is open; the careless one the shortest
-    /// link of whatever kind counts least.
-    /// </summary>
-    internal static List<GridCoords>? Choose(LinkRig rig, bool careful)
-    {
-        var kinds = new Dictionary<GridCoords, int>();
-        foreach (var ball in rig.Balls)
-            kinds[ball.Coords] = ball.BallType;
-        var left = rig.Minigame.ObjectiveGroup.Objectives.Select(o => o.TargetAmount).ToArray();
-        List<GridCoords>? best = null;
-        var bestScore = int.MinValue;
-        foreach (var (start, kind) in kinds)
-        {
-            var path = Longest(kinds, [start], kind);
-            if (path.Count < BoardInput.MinimumLinkLength)
-                continue;
-            var useful = Math.Min(path.Count, left[kind]);
-            var score = careful ? useful * 100 + path.Count : -useful * 100 - path.Count;
-            if (score > bestScore)
-                (best, bestScore) = (careful ? path : path[..BoardInput.MinimumLinkLength], score);
-        }
-        return best;
-    }
-
-    /// <summary>The longest path of like balls from the end of a link, stepping as the board allows.</summary>
-    static List<GridCoords> Longest(Dictionary<GridCoords, int> kinds, List<GridCoords> link, int kind)
-    {
-        var best = link;
-        if (link.Count == LongestLink)
-            return best;
-        var last = link[^1];
-        for (var dx = -1; dx <= 1; dx++)
-            for (var dy = -1; dy <= 1; dy++)
-            {
-                var next = last + new GridCoords(dx, dy);
-                if ((dx, dy) == (0, 0) || link.Contains(next) || !kinds.TryGetValue(next, out var k) || k != kind || Crosses(link, dx, dy))
-                    continue;
-                var longer = Longest(kinds, [.. link, next], kind);
-                if (longer.Count > best.Count)
-                    best = longer;
-            }
-        return best;
-    }
-
-    static bool Crosses(List<GridCoords> link, int dx, int dy)
-    {
-        if (dx == 0 || dy == 0)
-            return false;
-        var last = link[^1];
-        var a = link.IndexOf(new GridCoords(last.X + dx, last.Y));
-        var b = link.IndexOf(new GridCoords(last.X, last.Y + dy));
-        return a >= 0 && b >= 0 && Math.Abs(a - b) == 1;
     }
 }
