@@ -223,6 +223,30 @@ public sealed class Image : Graphic, ILayoutElement
         return path.Detach();
     }
 
+    /// <summary>
+    /// The whole pixels that this box, drawn over the given rectangle of the window at full opacity, paints over
+    /// completely; null when it may let anything beneath show through. A shadow drawn before the box leaves them out.
+    /// </summary>
+    internal SKRect? OpaqueInterior(SKRect device, float pixelsPerUnit)
+    {
+        if (!Enabled || IsDestroyed || sprite is not null || (type == ImageType.Filled && fillAmount < 1) || (Color * transitionTint).A < 1)
+            return null;
+        if (GetComponent<Mask>() is { ShowMaskGraphic: false, IsActiveAndEnabled: true })
+            return null;
+        // Inside a corner's circle from 0.3 of its radius inwards, and a pixel more for the smoothed edge.
+        var radius = MathF.Min(cornerRadius * pixelsPerUnit, MathF.Min(device.Width, device.Height) / 2);
+        var inset = radius * CornerInset + 1;
+        var inner = new SKRect(MathF.Ceiling(device.Left + inset), MathF.Ceiling(device.Top + inset),
+            MathF.Floor(device.Right - inset), MathF.Floor(device.Bottom - inset));
+        return inner.Width > 0 && inner.Height > 0 ? inner : null;
+    }
+
+    /// <summary>
+    /// How far in from the corner a rounded box is sure to be filled, as a share of the radius: the point that far in
+    /// along both edges lies 0.99 of the radius from the corner circle's centre, inside the circle.
+    /// </summary>
+    const float CornerInset = 0.3f;
+
     void DrawBox(DrawContext context, SKRect r)
     {
         var color = Color * transitionTint;

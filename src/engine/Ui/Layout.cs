@@ -28,13 +28,22 @@ public interface ILayoutSelfController : ILayoutController;
 
 /// <summary>
 /// The layout pass, once a frame after the late updates: elements report their sizes from the leaves up, then
-/// controllers set rectangles from the root down, first for widths and then for heights.
+/// controllers set rectangles from the root down, first for widths and then for heights. A change to one component
+/// lays out only its layout root: the highest object above it that a group of its parent places, up to the first
+/// parent that no group lays out. Nothing outside that tree depends on what is inside it, so a tab that grows for a
+/// few frames does not lay out every screen of the scene each time.
 /// </summary>
 public static class LayoutRebuilder
 {
-    static bool dirty = true;
+    /// <summary>More changed objects than this before a pass lay out everything, as a new scene does.</summary>
+    const int MostChangedObjects = 64;
 
-    /// <summary>Asks for a layout pass this frame.</summary>
+    static bool dirty = true;
+    static readonly List<SceneObject> changedObjects = [];
+    static readonly HashSet<SceneObject> changedSet = [];
+    static readonly HashSet<SceneObject> roots = [];
+
+    /// <summary>Asks for a layout pass of everything this frame.</summary>
     public static void MarkAllDirty()
     {
         dirty = true;
@@ -42,13 +51,21 @@ public static class LayoutRebuilder
     }
 
     /// <summary>
-    /// Asks for a layout pass because of a change to one component. Only what the pass then moves, and the
-    /// component's own object, may look different.
+    /// Asks for a layout pass because of a change to one component: its layout root is laid out. Only what the pass
+    /// then moves, and the component's own object, may look different.
     /// </summary>
     public static void MarkDirty(Component changed)
     {
-        dirty = true;
-        RenderState.Invalidate(changed.objectOrNull);
+        var o = changed.objectOrNull;
+        if (o is null)
+            dirty = true;
+        else if (!dirty && changedSet.Add(o))
+        {
+            changedObjects.Add(o);
+            if (changedObjects.Count > MostChangedObjects)
+                dirty = true;
+        }
+        RenderState.Invalidate(o);
     }
 
     /// <summary>True while layout updates are switched off by a developer tool.</summary>
@@ -59,13 +76,59 @@ public static class LayoutRebuilder
 
     internal static void RunIfDirty()
     {
-        if (!dirty || Suspended)
+        if (Suspended || (!dirty && changedObjects.Count == 0))
             return;
-        dirty = false;
-        foreach (var scene in SceneManager.LoadedScenes.ToArray())
-            foreach (var root in scene.Roots.ToArray())
-                RebuildTree(root);
+        if (dirty)
+        {
+            dirty = false;
+            ForgetChanges();
+            foreach (var scene in SceneManager.LoadedScenes.ToArray())
+                foreach (var root in scene.Roots.ToArray())
+                    RebuildTree(root);
+        }
+        else
+        {
+            roots.Clear();
+            foreach (var o in changedObjects)
+                if (!o.IsDestroyed)
+                    roots.Add(LayoutRoot(o));
+            ForgetChanges();
+            foreach (var root in roots)
+                if (!HasAncestorIn(root, roots))
+                    RebuildTree(root);
+            roots.Clear();
+        }
         Rebuilt?.Invoke();
+    }
+
+    static void ForgetChanges()
+    {
+        changedObjects.Clear();
+        changedSet.Clear();
+    }
+
+    /// <summary>The object itself, or the highest of its parents above which each step up is placed by a group.</summary>
+    static SceneObject LayoutRoot(SceneObject o)
+    {
+        while (o.Parent is { } parent && PlacesChildren(parent))
+            o = parent;
+        return o;
+    }
+
+    static bool PlacesChildren(SceneObject o)
+    {
+        foreach (var c in o.ComponentsList)
+            if (c is ILayoutController and not ILayoutSelfController && c.Enabled && !c.IsDestroyed)
+                return true;
+        return false;
+    }
+
+    static bool HasAncestorIn(SceneObject o, HashSet<SceneObject> set)
+    {
+        for (var p = o.Parent; p is not null; p = p.Parent)
+            if (set.Contains(p))
+                return true;
+        return false;
     }
 
     /// <summary>Lays out everything now, as a text that needs its width this frame asks for.</summary>
@@ -132,6 +195,9 @@ public static class LayoutRebuilder
     {
         if (horizontal) controller.SetLayoutHorizontal();
         else controller.SetLayoutVertical();
+        // The heights come last: what the group and its children measure now is what this pass left.
+        if (!horizontal && controller is LayoutGroup group)
+            group.NoteLaidOut();
     }
 
     /// <summary>The size an object asks for along an axis: kind 0 least, 1 preferred, 2 flexible.</summary>
@@ -171,6 +237,7 @@ public static class LayoutRebuilder
     internal static void Reset()
     {
         dirty = true;
+        ForgetChanges();
         Suspended = false;
         Rebuilt = null;
     }

@@ -14,13 +14,9 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
     TextAlignment childAlignment = TextAlignment.TopLeft;
     Vector2 totalMin, totalPreferred, totalFlexible;
     Vector2 laidOutSize;
-    readonly Action noteLaidOut;
+    readonly List<Vector2> laidOutChildSizes = [];
 
-    protected LayoutGroup()
-    {
-        padding.Changed = MarkDirty;
-        noteLaidOut = () => laidOutSize = Rect.Size;
-    }
+    protected LayoutGroup() => padding.Changed = MarkDirty;
 
     public Offsets Padding
     {
@@ -152,22 +148,24 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
 
     void IChildrenChangedHandler.OnChildrenChanged() => MarkDirty();
 
-    protected internal override void OnEnable()
-    {
-        LayoutRebuilder.Rebuilt += noteLaidOut;
-        MarkDirty();
-    }
+    protected internal override void OnEnable() => MarkDirty();
 
-    protected internal override void OnDisable()
+    protected internal override void OnDisable() => MarkDirty();
+
+    /// <summary>Notes the sizes of the group and of its children that the layout pass left, once it has laid the group out.</summary>
+    internal void NoteLaidOut()
     {
-        LayoutRebuilder.Rebuilt -= noteLaidOut;
-        MarkDirty();
+        laidOutSize = Rect.Size;
+        laidOutChildSizes.Clear();
+        foreach (var child in rectChildren)
+            laidOutChildSizes.Add(child.Size);
     }
 
     /// <summary>
-    /// Children switched on or off and a rectangle resized by code tell no one; the group looks once a frame,
-    /// just before the layout pass, and asks for one when its picture of them is out of date. The size it compares
-    /// with is the one the last pass left, so a pass that resized the group does not cause another.
+    /// Children switched on or off and rectangles resized by code tell no one; the group looks once a frame,
+    /// just before the layout pass, and asks for one when its picture of them is out of date: its own size or a
+    /// child's, as a child that grows pushes the ones after it. The sizes it compares with are the ones the last pass
+    /// left, so a pass that resized the group does not cause another.
     /// </summary>
     protected internal override void LateUpdate()
     {
@@ -185,7 +183,8 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
         {
             if (!TakesPart(child))
                 continue;
-            if (index >= rectChildren.Count || rectChildren[index] != child.Rect)
+            if (index >= rectChildren.Count || rectChildren[index] != child.Rect ||
+                index >= laidOutChildSizes.Count || laidOutChildSizes[index] != child.Rect.Size)
             {
                 MarkDirty();
                 return;

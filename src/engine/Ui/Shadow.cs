@@ -6,7 +6,8 @@ namespace Vornix.Engine;
 /// <summary>
 /// A soft shadow under the rectangle, rounded like the <see cref="Image"/> beside it. Add it before the image, so
 /// that it is drawn first; pointers pass through it. Once it holds still for a frame it is blurred once into a
-/// picture of its pixel size and copied from there, since a blur every frame costs more than the rest of a box.
+/// picture of its pixel size and copied from there, since a blur every frame costs more than the rest of a box; a fade
+/// keeps the picture, and an opaque box over it spares the copy of what the box hides.
 /// </summary>
 public sealed class Shadow : Graphic
 {
@@ -53,7 +54,8 @@ public sealed class Shadow : Graphic
     {
         var r = context.Bounds;
         r.Offset(offset.X, -offset.Y);
-        var radius = GetComponent<Image>() is { } image ? MathF.Min(image.CornerRadius, MathF.Min(r.Width, r.Height) / 2) : 0;
+        var face = GetComponent<Image>();
+        var radius = face is not null ? MathF.Min(face.CornerRadius, MathF.Min(r.Width, r.Height) / 2) : 0;
         if (blurSoftness != softness)
         {
             blur?.Dispose();
@@ -61,8 +63,6 @@ public sealed class Shadow : Graphic
             blur = softness > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, softness / 2) : null;
             blurSoftness = softness;
         }
-        context.Paint(Color, paint);
-        paint.MaskFilter = blur;
         var m = context.Matrix;
         if (m.SkewX == 0 && m.SkewY == 0 && !context.HasPerspective && m.ScaleX > 0 && m.ScaleY > 0 && m.ScaleX == m.ScaleY)
         {
@@ -71,8 +71,9 @@ public sealed class Shadow : Graphic
             var top = MathF.Floor(device.Top);
             var scale = m.ScaleX;
             var pad = (int)MathF.Ceiling(softness / 2 * scale * BlurReach) + 1;
-            var key = new BlurKey(device.Left - left, device.Top - top, device.Width, device.Height, radius * scale, scale, softness, paint.Color, pad);
-            // A shadow that moves, grows or fades is drawn directly until it settles, rather than blurred anew each frame.
+            // The groups' opacity is left out of the picture and applied to the copy, so that a fading shadow keeps its picture.
+            var key = new BlurKey(device.Left - left, device.Top - top, device.Width, device.Height, radius * scale, scale, softness, Color.ToSkia(), pad);
+            // A shadow that moves or grows is drawn directly until it settles, rather than blurred anew each frame.
             var settled = key == lastKey;
             lastKey = key;
             if (settled)
@@ -82,12 +83,32 @@ public sealed class Shadow : Graphic
                 var canvas = context.Canvas;
                 canvas.Save();
                 canvas.ResetMatrix();
+                if (context.Alpha >= 1 && IsDrawnOver(face) && face!.OpaqueInterior(m.MapRect(context.Bounds), scale) is { } hidden)
+                    canvas.ClipRect(hidden, SKClipOperation.Difference);
+                copy.Color = SKColors.White.WithAlpha((byte)Math.Clamp(MathF.Round(context.Alpha * 255), 0, 255));
                 canvas.DrawImage(picture, left - pad, top - pad, SKSamplingOptions.Default, copy);
                 canvas.Restore();
                 return;
             }
         }
+        context.Paint(Color, paint);
+        paint.MaskFilter = blur;
         context.Canvas.DrawRoundRect(r, radius, radius, paint);
+    }
+
+    /// <summary>Whether the image is drawn after the shadow on the same object, so that it covers what it covers.</summary>
+    bool IsDrawnOver(Image? face)
+    {
+        if (face is null)
+            return false;
+        foreach (var c in Object.ComponentsList)
+        {
+            if (c == this)
+                return true;
+            if (c == face)
+                return false;
+        }
+        return false;
     }
 
     /// <summary>Blurs the shadow once into a picture with room for the blur on every side.</summary>
@@ -102,6 +123,8 @@ public sealed class Shadow : Graphic
         // The same rounded rectangle at the same scale and the same fraction of a pixel, so the blur comes out as drawn.
         canvas.Translate(key.Pad + key.X, key.Pad + key.Y);
         canvas.Scale(key.Scale);
+        paint.Color = key.Color;
+        paint.MaskFilter = blur;
         var radius = key.Radius / key.Scale;
         canvas.DrawRoundRect(new SKRect(0, 0, key.Width / key.Scale, key.Height / key.Scale), radius, radius, paint);
         picture = surface.Snapshot();

@@ -156,6 +156,42 @@ public sealed class LayoutTests
     }
 
     [Fact]
+    public void A_cell_resized_by_code_pushes_the_ones_after_it_and_a_change_deep_inside_reaches_the_fitter_above()
+    {
+        static SceneObject Sized(string name, float height) => new(name) { Rect = { SizeDelta = new Vector2(100, height) } };
+        var tab = Sized("tab", 50);
+        var next = Sized("next", 50);
+        var tabs = new SceneObject("Tabs")
+        {
+            Rect = { SizeDelta = new Vector2(200, 400) },
+            Components = { new VerticalLayoutGroup { Spacing = 10, ChildControlHeight = false, ChildForceExpandHeight = false } },
+            Children = { tab, next },
+        };
+        var cell = Cell("cell", 100, 40);
+        var list = new SceneObject("List")
+        {
+            Components = { new VerticalLayoutGroup(), new ContentSizeFitter { VerticalFit = FitMode.PreferredSize } },
+            Children = { new SceneObject("Row") { Components = { new HorizontalLayoutGroup() }, Children = { cell } } },
+        };
+        using var rig = new UiRig(tabs, list);
+        Assert.Equal(200 - 60, UiRig.InParent(next).YMax, 3);
+
+        // A tab growing a step each frame, as an animation does, tells no one; its column still moves the next one down.
+        for (var height = 60; height <= 90; height += 10)
+        {
+            tab.Rect.SizeDelta = new Vector2(100, height);
+            rig.Frame();
+            Assert.Equal(200 - height - 10, UiRig.InParent(next).YMax, 3);
+        }
+
+        // A cell two groups down asks for more room: the pass climbs to the list, whose fitter grows it.
+        cell.GetComponent<LayoutElement>()!.PreferredHeight = 70;
+        rig.Frame();
+        Assert.Equal(70, list.Rect.Height, 3);
+        Assert.Equal(200 - 100, UiRig.InParent(next).YMax, 3);
+    }
+
+    [Fact]
     public void A_grid_with_a_column_count_fills_rows_from_the_top_left()
     {
         var cells = Enumerable.Range(0, 5).Select(i => new SceneObject($"cell {i}")).ToArray();

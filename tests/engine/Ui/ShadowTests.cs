@@ -53,6 +53,40 @@ public sealed class ShadowTests
         Assert.True(LargestDifference(moved, movedCached) <= 2);
     }
 
+    /// <summary>
+    /// The picture is blurred at the shadow's own colour and the groups' opacity is applied to the copy; under an opaque
+    /// face the copy leaves out what the face paints over, and under a see-through face or group it leaves out nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(0.5f, 1f)]
+    [InlineData(1f, 0.4f)]
+    [InlineData(1f, 0.75f)]
+    public void A_shadow_from_its_picture_matches_the_one_drawn_directly_under_any_face_and_fade(float faceAlpha, float groupAlpha)
+    {
+        var group = new CanvasGroup { Alpha = groupAlpha };
+        var box = new SceneObject("Box")
+        {
+            Rect = { SizeDelta = new Vector2(300, 160) },
+            Components = { new Shadow { Color = new Color(0, 0, 0, 0.5f), Softness = 12, Offset = new Vector2(0, -10) }, new Image { Color = new Color(0.9f, 0.8f, 0.2f, faceAlpha), CornerRadius = 40 } },
+        };
+        var faded = new SceneObject("Faded") { Rect = { SizeDelta = new Vector2(400, 300) }, Components = { group }, Children = { box } };
+        var below = new SceneObject("Below") { Rect = { SizeDelta = new Vector2(400, 300) }, Components = { new Image { Color = new Color(0.2f, 0.6f, 1, 1) } } };
+        using var rig = new UiRig(below, faded);
+        rig.Frame();
+
+        using var direct = Renderer.Snapshot();
+        using var cached = Renderer.Snapshot();
+        Assert.True(LargestDifference(direct, cached) <= 2, "the cached shadow differs from the drawn one");
+
+        // Fading on, it keeps to the direct drawing of the new opacity.
+        group.Alpha = groupAlpha / 2;
+        rig.Frame();
+        using var fading = Renderer.Snapshot();
+        using var fadingCached = Renderer.Snapshot();
+        Assert.True(LargestDifference(fading, fadingCached) <= 2, "the faded copy differs from the drawn one");
+    }
+
     [Fact]
     public void An_opaque_picture_from_the_cache_still_fades_over_what_lies_below()
     {
