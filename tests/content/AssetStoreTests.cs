@@ -169,7 +169,7 @@ public sealed class AssetStoreTests : IDisposable
         var sizeFile = Assets.LoadAsync<TextAsset>(Entries.SizesGuid);
         store.Frame();
 
-        Assert.Equal(4, click.Result!.Frames);
+        Assert.Equal([0f, 0.5f, -0.5f, 32767 / 32768f], Enumerable.Range(0, click.Result!.SampleCount).Select(click.Result.Sample));
         Assert.Equal("hi", notes.Result!.Text);
         Assert.Equal(7, sizes.Result);
         Assert.Equal("Tex Nat Dim Info", seen?.Address);

@@ -11,7 +11,7 @@ public sealed class WavDecoderTests
 
         Assert.Equal((2, 3, 3), (clip.Channels, clip.SampleRate, clip.Frames));
         Assert.Equal(1f, clip.Length);
-        Assert.Equal([0f, 0.5f, -1f, 32767 / 32768f, 1 / 32768f, -1 / 32768f], clip.Samples.ToArray());
+        Assert.Equal([0f, 0.5f, -1f, 32767 / 32768f, 1 / 32768f, -1 / 32768f], Enumerable.Range(0, clip.SampleCount).Select(clip.Sample));
     }
 
     [Theory]

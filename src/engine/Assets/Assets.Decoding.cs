@@ -31,7 +31,7 @@ public static partial class Assets
         {
             AssetKind.Sprite => MakeSprite(load, entry.Name, new SKRectI(0, 0, entry.Width, entry.Height), entry.Pivot, entry.Border),
             AssetKind.SpriteSheet => load.Location.SubName is { } subName ? MakeSubSprite(load, entry.FindSubAsset(subName)!) : MakeSheet(load),
-            AssetKind.Audio => WavDecoder.Decode(entry.Name, ReadFile(entry)),
+            AssetKind.Audio => ReadSound(entry),
             AssetKind.Text => new TextAsset(entry.Address, ReadFile(entry)),
             _ => loaders.TryGetValue(entry.Kind, out var loader)
                 ? loader(entry, ReadFile(entry)) ?? throw new InvalidDataException($"The loader of kind '{entry.Kind}' gave nothing for '{entry.Address}'.")
@@ -142,6 +142,13 @@ public static partial class Assets
         Path.Combine(contentFolder, entry.Path ?? throw new InvalidDataException($"Asset '{entry.Address}' names no file."));
 
     static byte[] ReadFile(AssetEntry entry) => File.ReadAllBytes(FilePath(entry));
+
+    /// <summary>A sound read from its file straight into its samples: a long ambience has no copy of its file beside it.</summary>
+    static AudioClip ReadSound(AssetEntry entry)
+    {
+        using var file = File.OpenRead(FilePath(entry));
+        return WavDecoder.Decode(entry.Name, file);
+    }
 
     /// <summary>How many pictures the store holds now, one for each file that loaded assets use.</summary>
     public static int DecodedImageCount => images.Count;

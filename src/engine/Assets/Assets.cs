@@ -7,7 +7,11 @@ namespace Vornix.Engine;
 /// </summary>
 public static partial class Assets
 {
-    static Assets() => SkiaSharp.SKGraphics.SetResourceCacheTotalByteLimit(DecodedPixelBudgetBytes);
+    static Assets()
+    {
+        SkiaSharp.SKGraphics.SetResourceCacheTotalByteLimit(DecodedPixelBudgetBytes);
+        NativeHeap.KeepLargeBlocksApart();
+    }
 
     static AssetCatalog? catalog;
     static string contentFolder = "";

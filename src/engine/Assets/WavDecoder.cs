@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 
 namespace Vornix.Engine;
 
@@ -8,40 +9,53 @@ public static class WavDecoder
     const ushort FormatPcm = 1;
     const ushort FormatExtensible = 0xFFFE;
     const int SupportedBits = 16;
-    const float SampleScale = 1f / 32768;
     const int RiffHeaderSize = 12;
     const int ChunkHeaderSize = 8;
     const int MinimumFormatSize = 16;
     const int ExtensibleSubFormatOffset = 24;
 
-    /// <summary>Decodes a whole file. Anything else than 16-bit PCM is an <see cref="InvalidDataException"/> that says what was found.</summary>
-    public static AudioClip Decode(string name, ReadOnlySpan<byte> file)
+    /// <summary>Decodes a whole file held in memory. Anything else than 16-bit PCM is an <see cref="InvalidDataException"/> that says what was found.</summary>
+    public static AudioClip Decode(string name, byte[] file) => Decode(name, new MemoryStream(file, writable: false));
+
+    /// <summary>
+    /// Decodes a file from a seekable stream, reading its samples straight into the clip, so that a long sound costs
+    /// its samples and no copy of the file beside them.
+    /// </summary>
+    public static AudioClip Decode(string name, Stream file)
     {
-        if (file.Length < RiffHeaderSize || !file[..4].SequenceEqual("RIFF"u8) || !file[8..12].SequenceEqual("WAVE"u8))
+        Span<byte> header = stackalloc byte[RiffHeaderSize];
+        if (!TryRead(file, header) || !header[..4].SequenceEqual("RIFF"u8) || !header[8..12].SequenceEqual("WAVE"u8))
             throw new InvalidDataException("not a RIFF WAVE file");
         int channels = 0, sampleRate = 0;
-        var position = RiffHeaderSize;
-        while (position + ChunkHeaderSize <= file.Length)
+        Span<byte> chunkHeader = stackalloc byte[ChunkHeaderSize];
+        while (TryRead(file, chunkHeader))
         {
-            var id = file.Slice(position, 4);
-            var declared = BinaryPrimitives.ReadUInt32LittleEndian(file[(position + 4)..]);
-            var body = position + ChunkHeaderSize;
+            var id = chunkHeader[..4];
+            var declared = BinaryPrimitives.ReadUInt32LittleEndian(chunkHeader[4..]);
             // A writer that streamed the file may leave the size too large or unset: take what is there.
-            var size = (int)Math.Min(declared, (uint)(file.Length - body));
-            var chunk = file.Slice(body, size);
+            var size = (int)Math.Min(declared, file.Length - file.Position);
             if (id.SequenceEqual("fmt "u8))
+            {
+                var chunk = new byte[size];
+                file.ReadExactly(chunk);
                 (channels, sampleRate) = ReadFormat(chunk);
+            }
             else if (id.SequenceEqual("data"u8))
             {
                 if (channels == 0)
                     throw new InvalidDataException("the data chunk comes before the format chunk");
-                return new AudioClip(name, ReadSamples(chunk, channels), channels, sampleRate);
+                return new AudioClip(name, ReadSamples(file, size, channels), channels, sampleRate);
             }
+            else
+                file.Seek(size, SeekOrigin.Current);
             // Chunks are padded to an even length.
-            position = body + size + (size & 1);
+            file.Seek(size & 1, SeekOrigin.Current);
         }
         throw new InvalidDataException(channels == 0 ? "no format chunk" : "no data chunk");
     }
+
+    /// <summary>Fills the buffer from the stream; false when the stream ends first.</summary>
+    static bool TryRead(Stream file, Span<byte> buffer) => file.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false) == buffer.Length;
 
     static (int Channels, int SampleRate) ReadFormat(ReadOnlySpan<byte> chunk)
     {
@@ -62,13 +76,14 @@ public static class WavDecoder
         return (channels, sampleRate);
     }
 
-    static float[] ReadSamples(ReadOnlySpan<byte> data, int channels)
+    static short[] ReadSamples(Stream file, int size, int channels)
     {
         const int bytesPerSample = SupportedBits / 8;
-        var frames = data.Length / (bytesPerSample * channels);
-        var samples = new float[frames * channels];
-        for (var i = 0; i < samples.Length; i++)
-            samples[i] = BinaryPrimitives.ReadInt16LittleEndian(data[(i * bytesPerSample)..]) * SampleScale;
+        var frames = size / (bytesPerSample * channels);
+        var samples = new short[frames * channels];
+        file.ReadExactly(MemoryMarshal.AsBytes(samples.AsSpan()));
+        if (!BitConverter.IsLittleEndian)
+            BinaryPrimitives.ReverseEndianness(samples, samples);
         return samples;
     }
 }

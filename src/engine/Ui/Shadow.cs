@@ -6,8 +6,10 @@ namespace Vornix.Engine;
 /// <summary>
 /// A soft shadow under the rectangle, rounded like the <see cref="Image"/> beside it. Add it before the image, so
 /// that it is drawn first; pointers pass through it. Once it holds still for a frame it is blurred once into a
-/// picture of its pixel size and copied from there, since a blur every frame costs more than the rest of a box; a fade
-/// keeps the picture, and an opaque box over it spares the copy of what the box hides.
+/// picture and copied from there, since a blur every frame costs more than the rest of a box; a fade keeps the
+/// picture, and an opaque box over it spares the copy of what the box hides. The picture holds the corners only:
+/// between them a blurred edge is the same all along, so one row and one column of it are stretched over the length
+/// of the box, and a shadow under a box as large as the screen holds a few corners' pixels.
 /// </summary>
 public sealed class Shadow : Graphic
 {
@@ -18,6 +20,7 @@ public sealed class Shadow : Graphic
     readonly SKPaint paint = new() { IsAntialias = true };
     readonly SKPaint copy = new();
     SKImage? picture;
+    SKRectI pictureCentre;
     BlurKey pictureKey, lastKey;
 
     /// <summary>How far a blur reaches beyond the edge, in standard deviations; past three nothing shows.</summary>
@@ -86,7 +89,13 @@ public sealed class Shadow : Graphic
                 if (context.Alpha >= 1 && IsDrawnOver(face) && face!.OpaqueInterior(m.MapRect(context.Bounds), scale) is { } hidden)
                     canvas.ClipRect(hidden, SKClipOperation.Difference);
                 copy.Color = SKColors.White.WithAlpha((byte)Math.Clamp(MathF.Round(context.Alpha * 255), 0, 255));
-                canvas.DrawImage(picture, left - pad, top - pad, SKSamplingOptions.Default, copy);
+                var width = (int)MathF.Ceiling(key.X + key.Width) + 2 * pad;
+                var height = (int)MathF.Ceiling(key.Y + key.Height) + 2 * pad;
+                if (width == picture!.Width && height == picture.Height)
+                    canvas.DrawImage(picture, left - pad, top - pad, SKSamplingOptions.Default, copy);
+                else
+                    // Whole pixels, nearest sampling: the corners land as blurred, the stretched row and column repeat.
+                    canvas.DrawImageNinePatch(picture, pictureCentre, SKRect.Create(left - pad, top - pad, width, height), SKFilterMode.Nearest, copy);
                 canvas.Restore();
                 return;
             }
@@ -111,12 +120,22 @@ public sealed class Shadow : Graphic
         return false;
     }
 
-    /// <summary>Blurs the shadow once into a picture with room for the blur on every side.</summary>
+    /// <summary>
+    /// Blurs the shadow once into a picture with room for the blur on every side. Along each side longer than its two
+    /// corners, the rectangle is drawn shorter by whole pixels, so that the picture keeps both corners and one pixel
+    /// between them that nothing but the straight edge reaches.
+    /// </summary>
     void Render(in BlurKey key)
     {
         picture?.Dispose();
         var width = (int)MathF.Ceiling(key.X + key.Width) + 2 * key.Pad;
         var height = (int)MathF.Ceiling(key.Y + key.Height) + 2 * key.Pad;
+        // A pixel this far in from the picture's edge lies past the corner's curve by more than the blur reaches.
+        var corner = 2 * key.Pad + (int)MathF.Ceiling(key.Radius) + 2;
+        var cutX = Math.Max(0, width - (2 * corner + 1));
+        var cutY = Math.Max(0, height - (2 * corner + 1));
+        width -= cutX;
+        height -= cutY;
         using var surface = SKSurface.Create(new SKImageInfo(Math.Max(1, width), Math.Max(1, height), SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
@@ -126,10 +145,16 @@ public sealed class Shadow : Graphic
         paint.Color = key.Color;
         paint.MaskFilter = blur;
         var radius = key.Radius / key.Scale;
-        canvas.DrawRoundRect(new SKRect(0, 0, key.Width / key.Scale, key.Height / key.Scale), radius, radius, paint);
+        canvas.DrawRoundRect(new SKRect(0, 0, (key.Width - cutX) / key.Scale, (key.Height - cutY) / key.Scale), radius, radius, paint);
         picture = surface.Snapshot();
+        var centreX = cutX > 0 ? corner : width / 2;
+        var centreY = cutY > 0 ? corner : height / 2;
+        pictureCentre = new SKRectI(centreX, centreY, centreX + 1, centreY + 1);
         pictureKey = key;
     }
+
+    /// <summary>The pixel size of the settled shadow's picture; empty before it has one.</summary>
+    internal SKSizeI PictureSize => picture is null ? SKSizeI.Empty : new SKSizeI(picture.Width, picture.Height);
 
     /// <summary>What the cached picture was blurred from: fraction of a pixel, pixel size, corner, scale, blur, colour.</summary>
     readonly record struct BlurKey(float X, float Y, float Width, float Height, float Radius, float Scale, float Softness, SKColor Color, int Pad);

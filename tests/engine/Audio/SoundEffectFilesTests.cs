@@ -40,11 +40,11 @@ public class SoundEffectFilesTests
         Assert.Equal(1, clip.Channels);
         Assert.Contains(clip.SampleRate, new[] { 22050, 44100 });
         Assert.InRange(clip.Length, 0.01f, LongestSeconds);
-        Assert.Equal(0, clip.Samples[0]);
-        Assert.Equal(0, clip.Samples[^1]);
+        Assert.Equal(0, clip.Sample(0));
+        Assert.Equal(0, clip.Sample(clip.SampleCount - 1));
         var peak = 0f;
-        foreach (var s in clip.Samples)
-            peak = Math.Max(peak, Math.Abs(s));
+        for (var i = 0; i < clip.SampleCount; i++)
+            peak = Math.Max(peak, Math.Abs(clip.Sample(i)));
         Assert.InRange(peak, 0.1f, HighestPeak);
     }
 

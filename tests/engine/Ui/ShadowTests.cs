@@ -21,6 +21,10 @@ public sealed class ShadowTests
         return largest;
     }
 
+    /// <summary>A white screen behind the box, so that a dark shadow shows in the picture.</summary>
+    static SceneObject Backdrop() =>
+        new("Backdrop") { Rect = { SizeDelta = new Vector2(2560, 1280) }, Components = { new Image { Color = new Color(1, 1, 1, 1) } } };
+
     [Theory]
     [InlineData(0f, 0f, -8f, 0f)]
     [InlineData(6f, 0f, -8f, 0f)]
@@ -35,7 +39,7 @@ public sealed class ShadowTests
             Rect = { SizeDelta = new Vector2(300, 160), AnchoredPosition = new Vector2(shift, shift / 3) },
             Components = { shadow, new Image { Color = new Color(0.9f, 0.8f, 0.2f, 1), CornerRadius = 40 } },
         };
-        using var rig = new UiRig(box);
+        using var rig = new UiRig(Backdrop(), box);
         rig.Frame();
 
         using var direct = Renderer.Snapshot();
@@ -51,6 +55,30 @@ public sealed class ShadowTests
         using var movedCached = Renderer.Snapshot();
         Assert.True(LargestDifference(direct, moved) > 2);
         Assert.True(LargestDifference(moved, movedCached) <= 2);
+    }
+
+    [Theory]
+    [InlineData(1800f, 900f, 0.4f)]
+    [InlineData(1800f, 120f, 0f)]
+    [InlineData(90f, 700f, 0.7f)]
+    public void A_shadow_under_a_long_box_keeps_its_corners_only_and_still_matches_the_one_drawn_directly(float width, float height, float shift)
+    {
+        var shadow = new Shadow { Color = new Color(0, 0, 0, 0.4f), Softness = 14, Offset = new Vector2(0, -10) };
+        var box = new SceneObject("Box")
+        {
+            Rect = { SizeDelta = new Vector2(width, height), AnchoredPosition = new Vector2(shift, shift) },
+            Components = { shadow, new Image { Color = new Color(0.9f, 0.8f, 0.2f, 0.5f), CornerRadius = 56 } },
+        };
+        using var rig = new UiRig(Backdrop(), box);
+        rig.Frame();
+
+        using var direct = Renderer.Snapshot();
+        using var cached = Renderer.Snapshot();
+        Assert.True(LargestDifference(direct, cached) <= 2, "the shadow stretched from its corners differs from the drawn one");
+        // Each side holds its two corners and the blur's reach around them, whatever the box's length.
+        const float cornersOnly = 160;
+        Assert.InRange(shadow.PictureSize.Width, 1, Math.Min(cornersOnly, width / UiRig.UnitsPerPixel + 60));
+        Assert.InRange(shadow.PictureSize.Height, 1, Math.Min(cornersOnly, height / UiRig.UnitsPerPixel + 60));
     }
 
     /// <summary>
