@@ -20,6 +20,8 @@ public static class GraphJson
     /// <summary>The compile-time descriptions of the registered assemblies' classes, consulted before reflection.</summary>
     static readonly List<IJsonTypeInfoResolver> described = [];
     static volatile JsonSerializerOptions? options;
+    static readonly object scanGate = new();
+    static volatile Task scanning = Task.CompletedTask;
 
     /// <summary>
     /// Makes every concrete node and task class of the assembly readable by its class name, described by the
@@ -27,10 +29,17 @@ public static class GraphJson
     /// </summary>
     public static void Register(Assembly assembly)
     {
-        foreach (var type in assembly.GetTypes())
-            if (!type.IsAbstract && !type.IsGenericTypeDefinition && (typeof(Node).IsAssignableFrom(type) ||
-                typeof(ActionTask).IsAssignableFrom(type) || typeof(ConditionTask).IsAssignableFrom(type)))
-                kinds[type.Name] = type;
+        // Listing every type of an assembly takes a while at start-up; it goes on beside the start, after the listings
+        // of the assemblies registered before, and the first look-up of a kind waits for it.
+        lock (scanGate)
+        {
+            var before = scanning;
+            scanning = before.ContinueWith(_ =>
+            {
+                before.GetAwaiter().GetResult();
+                AddKinds(assembly);
+            }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        }
         if (assembly.GetCustomAttribute<StoredNodeFormsAttribute>() is not { } forms)
             return;
         lock (described)
@@ -44,7 +53,21 @@ public static class GraphJson
         }
     }
 
-    public static Type? KindOf(string name) => kinds.GetValueOrDefault(name);
+    static void AddKinds(Assembly assembly)
+    {
+        foreach (var type in assembly.GetTypes())
+            if (!type.IsAbstract && !type.IsGenericTypeDefinition && (typeof(Node).IsAssignableFrom(type) ||
+                typeof(ActionTask).IsAssignableFrom(type) || typeof(ConditionTask).IsAssignableFrom(type)))
+                kinds[type.Name] = type;
+    }
+
+    public static Type? KindOf(string name)
+    {
+        var scan = scanning;
+        if (!scan.IsCompletedSuccessfully)
+            scan.GetAwaiter().GetResult();
+        return kinds.GetValueOrDefault(name);
+    }
 
     /// <summary>The options that node fields are written and read with: public fields included, enums by name.</summary>
     public static JsonSerializerOptions Options => options ??= CreateOptions();
