@@ -53,8 +53,14 @@ public static class Program
     static unsafe int Run(HostOptions options)
     {
         var dataFolder = DataFolder.Prepare(options.DataFolder);
-        if (SKFontManager.Default.MatchCharacter(HangulProbe) is null)
-            throw new StartupException("no installed font can draw Korean; install one such as fonts-noto-cjk.", ExitCodes.NoFont);
+        // Finding a font first reads the system's font configuration, which takes a while; it goes on beside the rest
+        // of the start, and a machine without a Korean font still hears of that before anything else goes wrong.
+        var koreanFont = Task.Run(() => SKFontManager.Default.MatchCharacter(HangulProbe) is not null);
+        void RequireKoreanFont()
+        {
+            if (!koreanFont.GetAwaiter().GetResult())
+                throw new StartupException("no installed font can draw Korean; install one such as fonts-noto-cjk.", ExitCodes.NoFont);
+        }
 
         using var logging = Log.Subscribe(Print);
         using var signals = new QuitSignals();
@@ -62,9 +68,19 @@ public static class Program
         Preferences.Load(dataFolder);
         using var runtime = new Runtime(host, options.Seed, DateTime.UtcNow);
         Application.Version = Version;
-        OpenContent();
-        GameBoot.RegisterScenes();
-        var scene = FirstScene(options.Scene);
+        string? scene;
+        try
+        {
+            OpenContent();
+            GameBoot.RegisterScenes();
+            scene = FirstScene(options.Scene);
+        }
+        catch (StartupException)
+        {
+            RequireKoreanFont();
+            throw;
+        }
+        RequireKoreanFont();
         // A data set or size table that can't be read would leave the game waiting for ever: name it and stop.
         string? contentFailure = null;
         Data.LoadFailed += message =>

@@ -40,7 +40,7 @@ public sealed class AssetReference : IEquatable<AssetReference>
 }
 
 /// <summary>Writes an asset reference as its key string and reads it back.</summary>
-sealed class AssetReferenceJsonConverter : JsonConverter<AssetReference>
+public sealed class AssetReferenceJsonConverter : JsonConverter<AssetReference>
 {
     public override AssetReference? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
         reader.TokenType == JsonTokenType.Null ? null : new AssetReference(reader.GetString() ?? "");

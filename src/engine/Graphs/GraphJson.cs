@@ -3,6 +3,7 @@ using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Vornix.Engine.Graphs;
 
@@ -16,10 +17,43 @@ public static class GraphJson
     const string KindKey = "$kind";
     /// <summary>Looked up once for every node read, so reads take no lock.</summary>
     static readonly ConcurrentDictionary<string, Type> kinds = new(StringComparer.Ordinal);
-    static JsonSerializerOptions? options;
+    /// <summary>The compile-time descriptions of the registered assemblies' classes, consulted before reflection.</summary>
+    static readonly List<IJsonTypeInfoResolver> described = [];
+    static volatile JsonSerializerOptions? options;
+    static readonly object scanGate = new();
+    static volatile Task scanning = Task.CompletedTask;
 
-    /// <summary>Makes every concrete node and task class of the assembly readable by its class name.</summary>
+    /// <summary>
+    /// Makes every concrete node and task class of the assembly readable by its class name, described by the
+    /// resolver that the assembly names with <see cref="StoredNodeFormsAttribute"/> where it names one.
+    /// </summary>
     public static void Register(Assembly assembly)
+    {
+        // Listing every type of an assembly takes a while at start-up; it goes on beside the start, after the listings
+        // of the assemblies registered before, and the first look-up of a kind waits for it.
+        lock (scanGate)
+        {
+            var before = scanning;
+            scanning = before.ContinueWith(_ =>
+            {
+                before.GetAwaiter().GetResult();
+                AddKinds(assembly);
+            }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        }
+        if (assembly.GetCustomAttribute<StoredNodeFormsAttribute>() is not { } forms)
+            return;
+        lock (described)
+        {
+            if (described.Any(r => r.GetType() == forms.Resolver))
+                return;
+            described.Add((IJsonTypeInfoResolver)(Activator.CreateInstance(forms.Resolver)
+                ?? throw new InvalidOperationException($"'{forms.Resolver}' cannot be made.")));
+            // The next read builds its options with the new description.
+            options = null;
+        }
+    }
+
+    static void AddKinds(Assembly assembly)
     {
         foreach (var type in assembly.GetTypes())
             if (!type.IsAbstract && !type.IsGenericTypeDefinition && (typeof(Node).IsAssignableFrom(type) ||
@@ -27,7 +61,13 @@ public static class GraphJson
                 kinds[type.Name] = type;
     }
 
-    public static Type? KindOf(string name) => kinds.GetValueOrDefault(name);
+    public static Type? KindOf(string name)
+    {
+        var scan = scanning;
+        if (!scan.IsCompletedSuccessfully)
+            scan.GetAwaiter().GetResult();
+        return kinds.GetValueOrDefault(name);
+    }
 
     /// <summary>The options that node fields are written and read with: public fields included, enums by name.</summary>
     public static JsonSerializerOptions Options => options ??= CreateOptions();
@@ -44,23 +84,23 @@ public static class GraphJson
         o.Converters.Add(new JsonStringEnumConverter());
         o.Converters.Add(new KindConverter<ActionTask>());
         o.Converters.Add(new KindConverter<ConditionTask>());
-        o.TypeInfoResolver = new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver
-        {
-            Modifiers = { SkipRuntimeMembers },
-        };
+        IJsonTypeInfoResolver[] resolvers;
+        lock (described)
+            resolvers = [.. described, new DefaultJsonTypeInfoResolver()];
+        o.TypeInfoResolver = JsonTypeInfoResolver.Combine(resolvers).WithAddedModifier(SkipRuntimeMembers);
         o.MakeReadOnly(populateMissingResolver: true);
         return o;
     }
 
     /// <summary>What the runtime keeps about a running node or task is not part of its stored form.</summary>
-    static void SkipRuntimeMembers(System.Text.Json.Serialization.Metadata.JsonTypeInfo info)
+    static void SkipRuntimeMembers(JsonTypeInfo info)
     {
-        if (info.Kind != System.Text.Json.Serialization.Metadata.JsonTypeInfoKind.Object)
+        if (info.Kind != JsonTypeInfoKind.Object)
             return;
         for (var i = info.Properties.Count - 1; i >= 0; i--)
         {
             var p = info.Properties[i];
-            var declaring = (p.AttributeProvider as MemberInfo)?.DeclaringType;
+            var declaring = p.DeclaringType;
             var runtime = declaring == typeof(Node) && p.Name is not (nameof(Node.UID) or nameof(Node.Tag) or nameof(Node.Comment) or nameof(Node.Name))
                 || declaring == typeof(ActionTask) || (declaring == typeof(ConditionTask) && p.Name != nameof(ConditionTask.Invert));
             // A member written but never readable back (a computed value) is left out too.
@@ -169,4 +209,14 @@ public static class GraphJson
             writer.WriteEndObject();
         }
     }
+}
+
+/// <summary>
+/// Names, on an assembly of node and task classes, the compile-time description of their stored form (a generated
+/// JSON context with a parameterless constructor), so that reading a graph builds no serializer by reflection.
+/// </summary>
+[AttributeUsage(AttributeTargets.Assembly)]
+public sealed class StoredNodeFormsAttribute(Type resolver) : Attribute
+{
+    public Type Resolver { get; } = resolver;
 }

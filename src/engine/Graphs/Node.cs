@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Vornix.Engine.Graphs;
 
 /// <summary>
@@ -6,6 +8,7 @@ namespace Vornix.Engine.Graphs;
 /// </summary>
 public abstract class Node
 {
+    [JsonIgnore]
     public Graph Graph { get; internal set; } = null!;
 
     /// <summary>A stable identifier; saves keep it, so it never changes when other nodes do.</summary>
@@ -18,19 +21,25 @@ public abstract class Node
     /// <summary>A name for authors and logs.</summary>
     public string Name { get; set; } = "";
 
+    [JsonIgnore]
     public Status Status { get; set; } = Status.Resting;
 
+    [JsonIgnore]
     public List<Connection> InConnections { get; } = [];
 
+    [JsonIgnore]
     public List<Connection> OutConnections { get; } = [];
 
     /// <summary>The graph's elapsed time when the node last began to run.</summary>
+    [JsonIgnore]
     public float StartTime { get; private set; }
 
     /// <summary>Seconds of graph time since the node began to run.</summary>
+    [JsonIgnore]
     public float ElapsedTime => Graph is null ? 0 : Graph.ElapsedTime - StartTime;
 
     /// <summary>How many connections may leave the node; −1 for any number.</summary>
+    [JsonIgnore]
     public virtual int MaxOutConnections => 1;
 
     public IEnumerable<Node> GetChildNodes() => OutConnections.Select(c => c.Target);

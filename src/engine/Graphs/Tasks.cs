@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Vornix.Engine.Graphs;
 
 /// <summary>
@@ -7,13 +9,17 @@ public abstract class ActionTask
 {
     Action<bool>? onEnd;
 
+    [JsonIgnore]
     public Component? Agent { get; private set; }
 
+    [JsonIgnore]
     public Blackboard Blackboard { get; private set; } = new();
 
+    [JsonIgnore]
     public bool IsRunning { get; private set; }
 
     /// <summary>What the task does, for authors and logs.</summary>
+    [JsonIgnore]
     public virtual string Info => GetType().Name;
 
     /// <summary>Starts the task; the callback hears how it ended, perhaps at once.</summary>
@@ -51,6 +57,7 @@ public abstract class ActionTask
 /// <summary>A test that a node asks of its agent and blackboard.</summary>
 public abstract class ConditionTask
 {
+    [JsonIgnore]
     public virtual string Info => GetType().Name;
 
     /// <summary>Inverts the result.</summary>

@@ -12,19 +12,26 @@ public static class Preferences
     public const string FileName = "preferences.json";
 
     static readonly Dictionary<string, JsonNode?> values = [];
+    static readonly JsonSerializerOptions indented = new() { WriteIndented = true };
     static string? path;
+
+    /// <summary>What the file holds as far as this run knows, so that a save that changes nothing leaves it alone.</summary>
+    static string? stored;
 
     /// <summary>Reads the store from the data folder; a damaged file gives the defaults and a warning.</summary>
     public static void Load(string folder)
     {
         values.Clear();
+        stored = null;
         path = Path.Combine(folder, FileName);
         if (!File.Exists(path))
             return;
         try
         {
-            if (JsonNode.Parse(File.ReadAllText(path)) is not JsonObject root)
+            var text = File.ReadAllText(path);
+            if (JsonNode.Parse(text) is not JsonObject root)
                 throw new JsonException("not an object");
+            stored = text;
             foreach (var (key, value) in root)
                 values[key] = value?.DeepClone();
         }
@@ -32,6 +39,7 @@ public static class Preferences
         catch (Exception e) when (e is JsonException or ArgumentException or IOException or UnauthorizedAccessException)
         {
             values.Clear();
+            stored = null;
             Log.Warning($"Preferences in '{path}' could not be read ({e.Message}); starting from defaults.");
         }
     }
@@ -41,6 +49,7 @@ public static class Preferences
     {
         values.Clear();
         path = null;
+        stored = null;
     }
 
     public static bool HasKey(string key) => values.ContainsKey(key);
@@ -64,7 +73,10 @@ public static class Preferences
 
     public static void SetString(string key, string value) => values[key] = JsonValue.Create(value);
 
-    /// <summary>Writes the store now.</summary>
+    /// <summary>
+    /// Writes the store now. A store that the file already holds word for word is not written again: the write waits
+    /// for the disk, and the start saves the preferences whether or not anything changed.
+    /// </summary>
     public static void Save()
     {
         if (path is null)
@@ -72,9 +84,13 @@ public static class Preferences
         var root = new JsonObject();
         foreach (var (key, value) in values.OrderBy(p => p.Key, StringComparer.Ordinal))
             root[key] = value?.DeepClone();
+        var text = root.ToJsonString(indented);
+        if (text == stored && File.Exists(path))
+            return;
         try
         {
-            SafeFile.WriteAllText(path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            SafeFile.WriteAllText(path, text);
+            stored = text;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

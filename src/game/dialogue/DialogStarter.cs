@@ -382,16 +382,20 @@ public sealed class DialogStarter : Component, IDialogStarter
             await loop.RestoreContextAsync(snapshot);
     }
 
-    /// <summary>The nodes of the four menu trees, concatenated in their order; the trees are read as they are.</summary>
+    /// <summary>
+    /// The nodes of the four menu trees, concatenated in their order; the trees are read as they are. All four loads
+    /// go out at once, so they arrive in one frame rather than one after the other.
+    /// </summary>
     public static async Task<Node[]> LoadAndGatherAllMenuNodes()
     {
         var nodes = new List<Node>();
-        foreach (var key in MenuTreeNames.Select(n => StoryAssetFolder + n))
+        var loads = MenuTreeNames.Select(n => StoryAssetFolder + n).Select(key => (key, LoadDialogueTreeAsync(key))).ToList();
+        foreach (var (key, load) in loads)
         {
             DialogueTree? tree;
             try
             {
-                tree = await LoadDialogueTreeAsync(key);
+                tree = await load;
             }
             catch (KeyNotFoundException)
             {

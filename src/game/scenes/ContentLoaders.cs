@@ -1,6 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Vornix.Engine;
 using Vornix.Game.Core;
 using Vornix.Game.Dialogue;
@@ -15,7 +16,7 @@ namespace Vornix.Game.Scenes;
 /// How the game reads the data assets that the content build writes as JSON: one loader per asset kind, registered
 /// with the asset store at start-up, and the JSON form that the build writes them in.
 /// </summary>
-public static class ContentLoaders
+public static partial class ContentLoaders
 {
     /// <summary>The kind of the native texture-size table.</summary>
     public const string TexNatDimInfoKind = "TexNatDimInfo";
@@ -35,7 +36,10 @@ public static class ContentLoaders
     public const string LinkMinigameDefKind = "LinkMinigameDef";
     public const string LinkMinigameItemDefKind = "LinkMinigameItemDef";
 
-    /// <summary>Field names in camel case; languages and other enumerations by name, numbers accepted too.</summary>
+    /// <summary>
+    /// Field names in camel case; languages and other enumerations by name, numbers accepted too. The kinds read while
+    /// the game starts are described at compile time, so that reading them builds no serializer by reflection.
+    /// </summary>
     static readonly JsonSerializerOptions Json = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
@@ -43,7 +47,14 @@ public static class ContentLoaders
         // Writers read these files when a build goes wrong; Korean stays readable.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         Converters = { new JsonStringEnumConverter() },
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(StartingKinds.Default, new DefaultJsonTypeInfoResolver()),
     };
+
+    [JsonSerializable(typeof(AppMetaInfo))]
+    [JsonSerializable(typeof(LocalizedAddressableInfo))]
+    [JsonSerializable(typeof(TexNatDimInfo))]
+    [JsonSerializable(typeof(DialogueTreeAsset))]
+    sealed partial class StartingKinds : JsonSerializerContext;
 
     /// <summary>
     /// Registers the loader of every data-asset kind the game reads (the store forgets them on reset), and has the

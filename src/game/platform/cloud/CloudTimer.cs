@@ -20,6 +20,12 @@ public static class CloudTimer
         }
     }
 
+    /// <summary>
+    /// Ends in the next frame, on the caller's scene: a wait for the game's own data asks again every frame, so that
+    /// the start goes on in the frame the data is there.
+    /// </summary>
+    public static async Task NextFrame() => await Task.Yield();
+
     /// <summary>Whether the task ended within the limit; when it did not, it runs on and its end is not waited for.</summary>
     public static async Task<bool> Within(Task task, float seconds) => await Task.WhenAny(task, After(seconds)) == task;
 }

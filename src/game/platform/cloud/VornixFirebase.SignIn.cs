@@ -31,7 +31,7 @@ public sealed partial class VornixFirebase
             Log.Error("The push registration token could not be had: " + e.Message, this);
         }
         while (SaveNeighbours.ShouldWaitForMissingData())
-            await CloudTimer.After(DataPollSeconds);
+            await CloudTimer.NextFrame();
 
         if (FirebaseUser is { UserId.Length: > 0 } cached)
         {

@@ -20,8 +20,6 @@ public sealed partial class VornixFirebase : Component, IRemoteSaveSink
     /// <summary>The longest the story's start waits for the hosted part of the sign-in road; the road runs on after it.</summary>
     public const float StoryStartLimitSeconds = 5;
 
-    public const float DataPollSeconds = 0.1f;
-
     public static VornixFirebase? Instance { get; set; }
 
     /// <summary>The database; null until the scene's first load has taken it.</summary>
@@ -129,7 +127,7 @@ public sealed partial class VornixFirebase : Component, IRemoteSaveSink
             var road = InitAsync();
             // Waiting for the game's own data is no hosted call; the limit counts from when the road may go on.
             while (SaveNeighbours.ShouldWaitForMissingData())
-                await CloudTimer.After(DataPollSeconds);
+                await CloudTimer.NextFrame();
             if (!await CloudTimer.Within(road, StoryStartLimitSeconds))
             {
                 Log.Error($"The sign-in did not finish within {StoryStartLimitSeconds} s; the story starts without it.", this);

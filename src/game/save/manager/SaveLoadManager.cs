@@ -19,9 +19,6 @@ public sealed partial class SaveLoadManager : Component
     /// <summary>The preference that the menu's texts follow.</summary>
     public const string LanguageCodeKey = "LanguageCode";
 
-    /// <summary>How often the start-up asks again whether the data set has arrived.</summary>
-    public const float MissingDataPollSeconds = 0.1f;
-
     public static bool Verbose { get; set; }
 
     /// <summary>The "Dialog" scene's manager; set when it wakes and cleared when it goes.</summary>
@@ -132,8 +129,9 @@ public sealed partial class SaveLoadManager : Component
         if (data.languageCode < 0)
             data.languageCode = SaveNeighbours.InitialLanguageCode();
         Neighbour("texture-size table", () => SaveNeighbours.StartTextureSizeTableLoad?.Invoke());
+        // The data set arrives within a few frames; asking every frame lets the start go on in the frame it is there.
         while (SaveNeighbours.ShouldWaitForMissingData())
-            yield return Wait.SecondsRealtime(MissingDataPollSeconds);
+            yield return null;
         Neighbour("menu language", () => SaveNeighbours.Menu?.SetLanguageCode(data.languageCode));
         if (State == SaveLoadState.Loading)
             State = SaveLoadState.Loaded;
