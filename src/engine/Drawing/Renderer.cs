@@ -409,6 +409,16 @@ public static class Renderer
     {
         if (!o.ActiveUnderActiveParent)
             return;
+        var drawnBefore = before != 0 && o.DrawnIn == before;
+        if (drawnBefore && context.Redrawing is { } parts && o.ChangedUnderIn != context.Recording && !Reaches(o.Drawn, parts))
+        {
+            // Nothing under it changed, not even its own group or canvas, and it lies away from what is drawn again:
+            // its pixels from then still stand.
+            o.KeptFrom = o.KeptFrom != 0 ? o.KeptFrom : o.DrawnIn;
+            o.DrawnIn = context.Recording;
+            into.Add(o.Drawn);
+            return;
+        }
         var group = o.GetComponent<CanvasGroup>();
         if (group is { Enabled: true })
             alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
@@ -416,15 +426,6 @@ public static class Renderer
             return;
         if (o.GetComponent<Canvas>() is { Enabled: false })
             return;
-        var drawnBefore = before != 0 && o.DrawnIn == before;
-        if (drawnBefore && context.Redrawing is { } parts && o.ChangedUnderIn != context.Recording && !Reaches(o.Drawn, parts))
-        {
-            // Nothing under it changed and it lies away from what is drawn again: its pixels from then still stand.
-            o.KeptFrom = o.KeptFrom != 0 ? o.KeptFrom : o.DrawnIn;
-            o.DrawnIn = context.Recording;
-            into.Add(o.Drawn);
-            return;
-        }
         var childrenBefore = !drawnBefore ? 0 : o.KeptFrom != 0 ? o.KeptFrom : o.DrawnIn;
         var drawn = new PaintedArea { Anywhere = o.Transform is not RectTransform };
         var local = flipY.PostConcat(ToSkia(o.Transform.WorldMatrix)).PostConcat(toPixels);
