@@ -59,8 +59,8 @@ public sealed unsafe class GameLoop(Runtime runtime, DesktopHost host, SdlWindow
     }
 
     /// <summary>
-    /// Collects events until the next frame is due. While something moves that is one frame's interval; while
-    /// nothing does, the loop sleeps until an event or the idle timeout, and the frame follows.
+    /// Collects events until the next frame is due. While something moves that is one frame's interval, slept
+    /// through; while nothing does, the loop sleeps until an event or the idle timeout, and the frame follows.
     /// </summary>
     void Gather(bool busy)
     {
@@ -77,10 +77,16 @@ public sealed unsafe class GameLoop(Runtime runtime, DesktopHost host, SdlWindow
                 return;
             }
             var wait = pacer.WaitMilliseconds(now, wake);
-            if (SDL_WaitEventTimeout(&e, Math.Max(1, wait)))
-                wake |= Handle(e);
-            else if (!wake)
+            if (wake)
+            {
+                // The frame comes at its time whatever arrives before, so the loop sleeps until then and looks at the
+                // events once, instead of waking for each.
+                SDL_DelayNS((ulong)Math.Max(1, wait) * 1_000_000);
+                continue;
+            }
+            if (!SDL_WaitEventTimeout(&e, wait))
                 return;
+            wake |= Handle(e);
         }
     }
 

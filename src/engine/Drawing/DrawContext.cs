@@ -16,6 +16,12 @@ public sealed class DrawContext
     /// <summary>The number of the host's picture being drawn, in which objects note where they were drawn; 0 for none.</summary>
     internal long Recording { get; init; }
 
+    /// <summary>
+    /// The parts of the window being drawn again on the last picture, or null when the whole picture is drawn: an
+    /// object kept in that picture and away from every part still stands as it was.
+    /// </summary>
+    internal IReadOnlyList<SKRectI>? Redrawing { get; init; }
+
     /// <summary>The rectangle in drawing space: left, top (the rectangle's top), right, bottom.</summary>
     public SKRect Bounds { get; internal set; }
 

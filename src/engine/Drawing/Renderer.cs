@@ -130,6 +130,7 @@ public static class Renderer
             drawnParts.Add(whole);
             return drawnParts;
         }
+        MarkChangedBranches();
         RenderState.Drawn();
         using var clip = new SKRegion();
         foreach (var r in measuredParts)
@@ -147,9 +148,45 @@ public static class Renderer
             return drawnParts;
         target.Save();
         target.ClipRegion(clip);
-        Draw(target, record: true);
+        Draw(target, record: true, redrawing: drawnParts);
         target.Restore();
         return drawnParts;
+    }
+
+    static readonly List<SceneObject> changedObjects = [];
+
+    /// <summary>Notes on each changed object and the objects above it that the next picture must walk them.</summary>
+    static void MarkChangedBranches()
+    {
+        changedObjects.Clear();
+        RenderState.CopyChanged(changedObjects);
+        var next = picture + 1;
+        foreach (var o in changedObjects)
+            for (var p = o; p is not null && p.ChangedUnderIn != next; p = p.Parent)
+                p.ChangedUnderIn = next;
+        changedObjects.Clear();
+    }
+
+    /// <summary>
+    /// Whether the object was drawn in the last picture for the host: noted in it, or inside an object that the
+    /// picture kept as an earlier one drew it, and then drawn in that one.
+    /// </summary>
+    static bool DrawnInLastPicture(SceneObject o)
+    {
+        var inPicture = picture;
+        SceneObject? keptBy = null;
+        while (o.DrawnIn != inPicture)
+        {
+            var above = o.Parent;
+            while (above is not null && above != keptBy && above.DrawnIn != inPicture)
+                above = above.Parent;
+            // Walked in that picture, the object's branch was not drawn; above every drawn object, it was not either.
+            if (above is null || above == keptBy || above.KeptFrom == 0)
+                return false;
+            inPicture = above.KeptFrom;
+            keptBy = above;
+        }
+        return true;
     }
 
     static readonly List<SKRectI> drawnParts = [];
@@ -192,7 +229,7 @@ public static class Renderer
 
     const int EdgePixels = 2;
 
-    static void Draw(SKCanvas target, bool record)
+    static void Draw(SKCanvas target, bool record, IReadOnlyList<SKRectI>? redrawing = null)
     {
         if (record)
         {
@@ -200,7 +237,7 @@ public static class Renderer
             measuredVersion = -1;
         }
         target.Clear(background.ToSkia());
-        var context = new DrawContext(target) { Recording = record ? picture : 0 };
+        var context = new DrawContext(target) { Recording = record ? picture : 0, Redrawing = redrawing };
         var layers = ScreenLayers();
         var next = 0;
         var area = new PaintedArea();
@@ -210,7 +247,7 @@ public static class Renderer
                 DrawLayer(layers[next++], target);
             var toPixels = CanvasToPixels(canvas);
             if (canvas.Object.ActiveInHierarchy)
-                DrawObject(canvas.Object, context, toPixels, 1, ref area);
+                DrawObject(canvas.Object, context, toPixels, 1, picture - 1, ref area);
         }
         while (next < layers.Count)
             DrawLayer(layers[next++], target);
@@ -248,7 +285,7 @@ public static class Renderer
             RenderState.CopyChanged(measuring);
             foreach (var o in measuring)
             {
-                var drawn = o.DrawnIn == picture;
+                var drawn = DrawnInLastPicture(o);
                 if (drawn)
                 {
                     area.Add(o.Drawn);
@@ -365,12 +402,23 @@ public static class Renderer
 
     /// <summary>
     /// Draws an object and its children, and adds where they were drawn; the caller has made sure that the object's
-    /// parent is active.
+    /// parent is active. <paramref name="before"/> is the picture in which the last picture's drawing of the
+    /// object's siblings was made, or 0 when they were not drawn in it.
     /// </summary>
-    static void DrawObject(SceneObject o, DrawContext context, SKMatrix toPixels, float alpha, ref PaintedArea into)
+    static void DrawObject(SceneObject o, DrawContext context, SKMatrix toPixels, float alpha, long before, ref PaintedArea into)
     {
         if (!o.ActiveUnderActiveParent)
             return;
+        var drawnBefore = before != 0 && o.DrawnIn == before;
+        if (drawnBefore && context.Redrawing is { } parts && o.ChangedUnderIn != context.Recording && !Reaches(o.Drawn, parts))
+        {
+            // Nothing under it changed, not even its own group or canvas, and it lies away from what is drawn again:
+            // its pixels from then still stand.
+            o.KeptFrom = o.KeptFrom != 0 ? o.KeptFrom : o.DrawnIn;
+            o.DrawnIn = context.Recording;
+            into.Add(o.Drawn);
+            return;
+        }
         var group = o.GetComponent<CanvasGroup>();
         if (group is { Enabled: true })
             alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
@@ -378,6 +426,7 @@ public static class Renderer
             return;
         if (o.GetComponent<Canvas>() is { Enabled: false })
             return;
+        var childrenBefore = !drawnBefore ? 0 : o.KeptFrom != 0 ? o.KeptFrom : o.DrawnIn;
         var drawn = new PaintedArea { Anywhere = o.Transform is not RectTransform };
         var local = flipY.PostConcat(ToSkia(o.Transform.WorldMatrix)).PostConcat(toPixels);
         var rect = o.Transform is RectTransform rt ? rt.Rect : default;
@@ -416,14 +465,30 @@ public static class Renderer
             context.Canvas.ResetMatrix();
         }
         foreach (var child in o.ChildrenList)
-            DrawObject(child, context, toPixels, alpha, ref drawn);
+            DrawObject(child, context, toPixels, alpha, childrenBefore, ref drawn);
         if (clipper is not null)
             context.Canvas.Restore();
         if (context.Recording == 0)
             return;
         o.DrawnIn = context.Recording;
+        o.KeptFrom = 0;
         o.Drawn = drawn;
         into.Add(drawn);
+    }
+
+    /// <summary>Whether an area drawn, with its smoothed edges, reaches into one of the parts.</summary>
+    static bool Reaches(in PaintedArea area, IReadOnlyList<SKRectI> parts)
+    {
+        if (area.Anywhere)
+            return true;
+        if (area.Rect.IsEmpty)
+            return false;
+        var r = area.Rect;
+        r.Inflate(EdgePixels, EdgePixels);
+        foreach (var part in parts)
+            if (r.IntersectsWith(part))
+                return true;
+        return false;
     }
 
     /// <summary>Renders the current screen into a new bitmap, for screenshots and headless tests.</summary>

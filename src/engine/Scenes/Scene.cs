@@ -212,17 +212,43 @@ public sealed class Scene
     internal void RunUpdates()
     {
         RefreshSnapshots();
-        foreach (var c in updateSnapshot)
-            if (c.started && c.live && !c.destroyed)
-                Context.Run(c.Update, c);
+        RunEach(updateSnapshot, late: false);
     }
 
     internal void RunLateUpdates()
     {
         RefreshSnapshots();
-        foreach (var c in lateSnapshot)
-            if (c.started && c.live && !c.destroyed)
-                Context.Run(c.LateUpdate, c);
+        RunEach(lateSnapshot, late: true);
+    }
+
+    /// <summary>
+    /// Runs the update or late update of each started, live component with the scene's context current, logging
+    /// what one throws. Every frame calls hundreds of them, so the context is set once for the round rather than
+    /// around each, and put back only after one that changed it.
+    /// </summary>
+    void RunEach(Component[] components, bool late)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Context);
+        try
+        {
+            foreach (var c in components)
+            {
+                if (!c.started || !c.live || c.destroyed)
+                    continue;
+                try
+                {
+                    if (late)
+                        c.LateUpdate();
+                    else
+                        c.Update();
+                }
+                catch (Exception e) { Log.Exception(e, c); }
+                if (SynchronizationContext.Current != Context)
+                    SynchronizationContext.SetSynchronizationContext(Context);
+            }
+        }
+        finally { SynchronizationContext.SetSynchronizationContext(previous); }
     }
 
     void RefreshSnapshots()

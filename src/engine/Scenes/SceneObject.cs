@@ -9,8 +9,12 @@ public sealed class SceneObject
     readonly List<Component> components = [];
     bool activeSelf = true;
 
-    /// <summary>The renderer's notes: the change round that named this object last, and what it drew last.</summary>
-    internal long ChangeMark, DrawnIn;
+    /// <summary>
+    /// The renderer's notes: the change round that named this object last; the picture in which it was last drawn,
+    /// or kept as it stood because nothing under it changed, and then the picture whose drawing of it was kept; and
+    /// the picture about to be drawn in which something under it changed.
+    /// </summary>
+    internal long ChangeMark, DrawnIn, KeptFrom, ChangedUnderIn;
 
     /// <summary>
     /// Counts the changes to the shape of the loaded trees: an object or component added, moved, removed, switched on

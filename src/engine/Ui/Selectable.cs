@@ -47,14 +47,17 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     public SelectionState CurrentState => state;
 
     /// <summary>Whether the control takes input now: its own switch, its liveness and every canvas group above it.</summary>
-    public bool IsInteractable() => interactable && IsActiveAndEnabled && GroupsAllow();
+    public bool IsInteractable() => interactable && LiveAndGroupsAllow();
 
-    /// <summary>Whether the canvas groups above let input through; asked every frame, looked up only after a change.</summary>
-    bool GroupsAllow()
+    /// <summary>
+    /// Whether the control is live and the canvas groups above let input through; asked every frame of every
+    /// control, looked up only after a change of the trees or the groups, as either changes only with them.
+    /// </summary>
+    bool LiveAndGroupsAllow()
     {
         if (groupsVersion != CanvasGroup.InteractionVersion || groupsTree != SceneObject.TreeVersion)
         {
-            groupsAllow = EventSystem.IsInteractable(Object);
+            groupsAllow = IsActiveAndEnabled && EventSystem.IsInteractable(Object);
             groupsVersion = CanvasGroup.InteractionVersion;
             groupsTree = SceneObject.TreeVersion;
         }
@@ -107,7 +110,11 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// </summary>
     bool AtRest() =>
         elapsed >= FadeDuration && currentTint == TintOf(state) && currentScale == ScaleOf(state) &&
-        (!Transitions || ((TargetGraphic is not { } image || image.TransitionTint == currentTint) && (ScaleTarget is null || appliedScale == currentScale)));
+        (!Transitions || ((TargetGraphic is not { } image || (image == tinted && appliedTint == currentTint)) && (ScaleTarget is null || appliedScale == currentScale)));
+
+    /// <summary>The image that the look was last given to and the tint it was given, so that a frame at rest need not look at the image.</summary>
+    Image? tinted;
+    Color appliedTint;
 
     SelectionState Evaluate()
     {
@@ -137,7 +144,11 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         if (!Transitions)
             return;
         if (TargetGraphic is { } image)
+        {
             image.TransitionTint = currentTint;
+            tinted = image;
+            appliedTint = currentTint;
+        }
         // Written only while the look changes, so that an animation may scale a control that is at rest.
         if (ScaleTarget is { } t && currentScale != appliedScale)
         {

@@ -12,7 +12,8 @@ public sealed class ChangedAreaTests
 {
     sealed class Screen : IDisposable
     {
-        public readonly SceneObject Box, Hidden, Ghost, Label;
+        public readonly SceneObject Box, Hidden, Ghost, Label, Panel, Card, Dot;
+        public readonly Tally PanelTally = new() { Color = new Color(0.3f, 0.6f, 0.9f, 1) };
         public readonly CanvasGroup Veil = new() { Alpha = 0 };
         public readonly Shadow Shadow = new() { Softness = 8 };
         public readonly Image BoxImage = new() { Color = new Color(0.9f, 0.4f, 0.3f, 1), CornerRadius = 20 };
@@ -25,8 +26,11 @@ public sealed class ChangedAreaTests
             Ghost = new SceneObject("Ghost") { Rect = { SizeDelta = new Vector2(100, 100) }, Components = { new Image { Color = Color.White } } };
             Hidden = new SceneObject("Hidden") { Rect = { SizeDelta = new Vector2(300, 300), AnchoredPosition = new Vector2(500, -200) }, Components = { Veil }, Children = { Ghost } };
             Label = new SceneObject("Label") { Rect = { SizeDelta = new Vector2(800, 100), AnchoredPosition = new Vector2(0, -450) }, Components = { new Label { Text = "One", FontSize = 60 } } };
+            Dot = new SceneObject("Dot") { Rect = { SizeDelta = new Vector2(30, 30), AnchoredPosition = new Vector2(20, 10) }, Components = { new Image { Color = Color.Black, CornerRadius = 15 } } };
+            Card = new SceneObject("Card") { Rect = { SizeDelta = new Vector2(160, 100), AnchoredPosition = new Vector2(0, -40) }, Components = { new Image { Color = Color.White } }, Children = { Dot } };
+            Panel = new SceneObject("Panel") { Rect = { SizeDelta = new Vector2(360, 300), AnchoredPosition = new Vector2(250, 200) }, Components = { PanelTally }, Children = { Card } };
             var background = new SceneObject("Background") { Rect = { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One }, Components = { new Image { Color = new Color(0.2f, 0.2f, 0.35f, 1) } } };
-            Rig = new UiRig(background, Box, Hidden, Label);
+            Rig = new UiRig(background, Box, Hidden, Label, Panel);
             Rig.Frame();
             using var canvas = new SKCanvas(Window);
             Runtime.Current!.Draw(canvas);
@@ -67,6 +71,21 @@ public sealed class ChangedAreaTests
             Window.Dispose();
             Rig.Dispose();
         }
+    }
+
+    /// <summary>A plain rectangle that counts how often it is drawn.</summary>
+    sealed class Tally : Graphic
+    {
+        public int Draws;
+
+        protected internal override void Draw(DrawContext context)
+        {
+            Draws++;
+            using var paint = new SKPaint { Color = Color.ToSkia().WithAlpha((byte)(255 * context.Alpha)) };
+            context.Canvas.DrawRect(context.Bounds, paint);
+        }
+
+        protected internal override SKRect? PaintBounds(SKRect bounds) => bounds;
     }
 
     public static TheoryData<string, bool> Changes => new()
@@ -175,5 +194,42 @@ public sealed class ChangedAreaTests
         s.Step();
         s.Rig.Frames(3);
         Assert.False(Runtime.Current.NeedsDraw);
+    }
+
+    [Fact]
+    public void What_lies_away_from_the_changes_is_kept_and_its_later_changes_still_show()
+    {
+        using var s = new Screen();
+        var label = s.Label.GetComponent<Label>()!;
+        var veil = new CanvasGroup();
+        s.Card.Components.Add(veil);
+        var steps = new (string Name, Action Change, bool PanelDrawn)[]
+        {
+            ("a far change", () => label.Text = "Two", false),
+            ("another far change", () => s.Box.Rect.AnchoredPosition += new Vector2(0, -30), false),
+            ("a move deep in the kept panel", () => s.Dot.Rect.AnchoredPosition = new Vector2(-40, -20), true),
+            ("a far change after it", () => label.Text = "Three", false),
+            ("hiding the deep object", () => s.Dot.SetActive(false), true),
+            ("moving it while hidden, out past the panel", () => s.Dot.Rect.AnchoredPosition = new Vector2(-700, -300), false),
+            ("showing it there", () => s.Dot.SetActive(true), true),
+            ("moving it back", () => s.Dot.Rect.AnchoredPosition = new Vector2(20, 10), true),
+            ("a far change again", () => label.Text = "Four", false),
+            ("veiling the middle object", () => veil.Alpha = 0, true),
+            ("a move under the veil", () => s.Dot.Rect.AnchoredPosition = new Vector2(40, 20), false),
+            ("lifting the veil", () => veil.Alpha = 1, true),
+            ("moving the deep object out of the panel", () => s.Dot.SetParent(s.Rig.Root), true),
+            ("a move of the panel over the box", () => s.Panel.Rect.AnchoredPosition = new Vector2(-520, 220), true),
+            ("a far change last", () => label.Text = "Five", false),
+        };
+        foreach (var (name, change, panelDrawn) in steps)
+        {
+            var before = s.PanelTally.Draws;
+            change();
+            var drawn = s.Step();
+            var panelWasDrawn = s.PanelTally.Draws > before;
+            Assert.True(drawn.Sum(r => r.Width * r.Height) < UiRig.WindowWidth * UiRig.WindowHeight / 2, $"'{name}' drew the whole screen.");
+            Assert.True(s.DifferenceFromWhole() <= 2, $"The kept picture differs after '{name}'.");
+            Assert.True(panelDrawn == panelWasDrawn, $"'{name}' drew the panel: {panelWasDrawn}.");
+        }
     }
 }
