@@ -11,7 +11,7 @@ public sealed class DrawContext
 {
     internal DrawContext(SKCanvas canvas) => Canvas = canvas;
 
-    public SKCanvas Canvas { get; }
+    public SKCanvas Canvas { get; internal set; }
 
     /// <summary>The number of the host's picture being drawn, in which objects note where they were drawn; 0 for none.</summary>
     internal long Recording { get; init; }

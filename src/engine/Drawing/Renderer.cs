@@ -25,7 +25,7 @@ public interface IScreenLayer
 }
 
 /// <summary>Draws the loaded scenes' canvases, and the screen layers between them, onto a Skia canvas of the screen's size.</summary>
-public static class Renderer
+public static partial class Renderer
 {
     static readonly Color background = Color.Black;
 
@@ -200,20 +200,32 @@ public static class Renderer
             measuredVersion = -1;
         }
         target.Clear(background.ToSkia());
-        var context = new DrawContext(target) { Recording = record ? picture : 0 };
+        if (record)
+            BeginBeneath(target);
+        var context = new DrawContext(BeneathCanvas(target)) { Recording = record ? picture : 0 };
+        if (SkipsBeneath)
+            CopyBeneath(target);
         var layers = ScreenLayers();
         var next = 0;
         var area = new PaintedArea();
         foreach (var canvas in RootCanvases())
         {
             while (next < layers.Count && layers[next].LayerOrder <= canvas.SortingOrder)
-                DrawLayer(layers[next++], target);
+                DrawLayerUnlessCached(layers[next++], context.Canvas);
             var toPixels = CanvasToPixels(canvas);
             if (canvas.Object.ActiveInHierarchy)
                 DrawObject(canvas.Object, context, toPixels, 1, ref area);
         }
         while (next < layers.Count)
-            DrawLayer(layers[next++], target);
+            DrawLayerUnlessCached(layers[next++], context.Canvas);
+        if (record)
+            EndBeneath(context);
+    }
+
+    static void DrawLayerUnlessCached(IScreenLayer layer, SKCanvas target)
+    {
+        if (!SkipsBeneath)
+            DrawLayer(layer, target);
     }
 
     static readonly List<SceneObject> measuring = [];
@@ -378,6 +390,15 @@ public static class Renderer
             return;
         if (o.GetComponent<Canvas>() is { Enabled: false })
             return;
+        // Up to the mark of a cached picture in use, only the mark's parents are gone into, for what comes after it.
+        var cached = SkipsBeneath;
+        if (cached && (o == beneathObject || !beneathObject!.IsDescendantOf(o)))
+        {
+            KeepAsDrawn(o, context.Recording, ref into);
+            if (o == beneathObject)
+                PassBeneath(context);
+            return;
+        }
         var drawn = new PaintedArea { Anywhere = o.Transform is not RectTransform };
         var local = flipY.PostConcat(ToSkia(o.Transform.WorldMatrix)).PostConcat(toPixels);
         var rect = o.Transform is RectTransform rt ? rt.Rect : default;
@@ -387,6 +408,12 @@ public static class Renderer
             // The object is active here, so a graphic needs only to be enabled and alive.
             if (c is not Graphic g || !g.Enabled || g.IsDestroyed)
                 continue;
+            if (cached)
+            {
+                if (context.Recording != 0)
+                    drawn.Add(g.PaintBounds(bounds), local);
+                continue;
+            }
             context.Canvas.Save();
             context.Canvas.SetMatrix(local);
             context.Matrix = local;
@@ -419,6 +446,8 @@ public static class Renderer
             DrawObject(child, context, toPixels, alpha, ref drawn);
         if (clipper is not null)
             context.Canvas.Restore();
+        if (o == beneathObject)
+            PassBeneath(context);
         if (context.Recording == 0)
             return;
         o.DrawnIn = context.Recording;
