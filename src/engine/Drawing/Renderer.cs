@@ -199,9 +199,11 @@ public static partial class Renderer
             picture++;
             measuredVersion = -1;
         }
-        target.Clear(background.ToSkia());
         if (record)
             BeginBeneath(target);
+        // The cached picture beneath a mark covers the whole screen, so it needs no clearing first.
+        if (beneathMode == BeneathMode.None)
+            target.Clear(background.ToSkia());
         var context = new DrawContext(BeneathCanvas(target)) { Recording = record ? picture : 0 };
         if (SkipsBeneath)
             CopyBeneath(target);
