@@ -17,8 +17,13 @@ public static partial class Renderer
     static readonly HashSet<SceneObject> changedSinceBeneath = [];
     static bool changedAnywhereSinceBeneath = true;
 
-    /// <summary>The screen up to and including the mark, and what it was drawn for; null while there is none.</summary>
-    static SKSurface? beneathSurface;
+    /// <summary>
+    /// The screen up to and including the mark, and what it was drawn for; null while there is none. It is a bitmap
+    /// with a canvas rather than a surface, whose snapshot for each copy would make the next drawing into it copy
+    /// every pixel first.
+    /// </summary>
+    static SKBitmap? beneathPixels;
+    static SKCanvas? beneathCanvas;
     static BeneathCache? beneathMark;
     static long beneathOrder = -1;
     static SKSizeI beneathSize;
@@ -100,12 +105,12 @@ public static partial class Renderer
             return;
         }
         beneathObject = mark.Object;
-        if (beneathSurface is not null && area.Rect.IsEmpty)
+        if (beneathPixels is not null && area.Rect.IsEmpty)
         {
             beneathMode = BeneathMode.Use;
             return;
         }
-        if (beneathSurface is null)
+        if (beneathPixels is null)
         {
             // Built once the screen beneath has held still for a picture, so that one that changes all over every
             // frame is not drawn into the picture and copied out again each time.
@@ -114,16 +119,18 @@ public static partial class Renderer
                 beneathObject = null;
                 return;
             }
-            beneathSurface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
-            if (beneathSurface is null)
+            beneathPixels = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
+            if (beneathPixels.GetPixels() == IntPtr.Zero)
             {
+                DropBeneath();
                 beneathObject = null;
                 return;
             }
+            beneathCanvas = new SKCanvas(beneathPixels);
             area.Rect = new SKRect(0, 0, size.Width, size.Height);
         }
         // Only where something beneath changed is drawn anew, over what the picture held there.
-        var canvas = beneathSurface.Canvas;
+        var canvas = beneathCanvas!;
         beneathSaved = canvas.Save();
         var r = area.Rect;
         canvas.ClipRect(new SKRect(MathF.Floor(r.Left) - EdgePixels, MathF.Floor(r.Top) - EdgePixels, MathF.Ceiling(r.Right) + EdgePixels, MathF.Ceiling(r.Bottom) + EdgePixels));
@@ -139,12 +146,14 @@ public static partial class Renderer
 
     static void DropBeneath()
     {
-        beneathSurface?.Dispose();
-        beneathSurface = null;
+        beneathCanvas?.Dispose();
+        beneathCanvas = null;
+        beneathPixels?.Dispose();
+        beneathPixels = null;
     }
 
     /// <summary>The canvas that the screen up to the mark is drawn on: the cached picture's while it is being built.</summary>
-    static SKCanvas BeneathCanvas(SKCanvas target) => beneathMode == BeneathMode.Build ? beneathSurface!.Canvas : target;
+    static SKCanvas BeneathCanvas(SKCanvas target) => beneathMode == BeneathMode.Build ? beneathCanvas! : target;
 
     /// <summary>Whether this picture leaves out what lies up to the mark, which the cached picture already holds.</summary>
     static bool SkipsBeneath => beneathMode == BeneathMode.Use && !beneathPassed;
@@ -160,7 +169,7 @@ public static partial class Renderer
         beneathPassed = true;
         if (beneathMode == BeneathMode.Build)
         {
-            beneathSurface!.Canvas.RestoreToCount(beneathSaved);
+            beneathCanvas!.RestoreToCount(beneathSaved);
             context.Canvas = beneathTarget!;
             CopyBeneath(beneathTarget!);
         }
@@ -170,7 +179,10 @@ public static partial class Renderer
     {
         var saved = target.Save();
         target.ResetMatrix();
-        target.DrawSurface(beneathSurface!, 0, 0);
+        // An image over the bitmap's own pixels, let go at once, so that nothing is copied.
+        using var pixels = beneathPixels!.PeekPixels();
+        using var image = SKImage.FromPixels(pixels);
+        target.DrawImage(image, 0, 0, SKSamplingOptions.Default);
         target.RestoreToCount(saved);
     }
 
@@ -181,7 +193,7 @@ public static partial class Renderer
         {
             if (beneathMode == BeneathMode.Build)
             {
-                beneathSurface!.Canvas.RestoreToCount(beneathSaved);
+                beneathCanvas!.RestoreToCount(beneathSaved);
                 context.Canvas = beneathTarget!;
                 CopyBeneath(beneathTarget!);
             }
