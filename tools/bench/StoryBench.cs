@@ -13,8 +13,10 @@ namespace Vornix.Bench;
 
 /// <summary>
 /// The story screen's figures, on the real story scene booted headless: a frame's update and draw while a line types
-/// over three portraits and while the menu's pages change, at 1280 × 640 and at 1920 × 960; the cost of a tap in a
-/// small and in a large tree, and the load of the large tree; and what 50 loads of the story scene leave behind.
+/// over three portraits and while the menu's pages change, at 1280 × 640 and at 1920 × 960, each frame drawing the
+/// whole screen, and the menu's again as the window draws, only where something changed (menu_window_*); the cost of
+/// a tap in a small and in a large tree, and the load of the large tree; and what 50 loads of the story scene leave
+/// behind.
 /// </summary>
 public sealed class StoryBench : IDisposable
 {
@@ -77,11 +79,16 @@ public sealed class StoryBench : IDisposable
             yield return new Figure("story_frame_median" + suffix, median, "ms");
             yield return new Figure("story_update_p99" + suffix, update, "ms");
             yield return new Figure("story_draw_p99" + suffix, draw, "ms");
-            (frame, update, draw, median) = MenuFrames();
+            (frame, update, draw, median) = MenuFrames(onlyChanges: false);
             yield return new Figure("menu_frame_p99" + suffix, frame, "ms");
             yield return new Figure("menu_frame_median" + suffix, median, "ms");
             yield return new Figure("menu_update_p99" + suffix, update, "ms");
             yield return new Figure("menu_draw_p99" + suffix, draw, "ms");
+            // As the window draws: only where something changed, on pixels that keep the last picture.
+            (frame, _, draw, median) = MenuFrames(onlyChanges: true);
+            yield return new Figure("menu_window_frame_p99" + suffix, frame, "ms");
+            yield return new Figure("menu_window_frame_median" + suffix, median, "ms");
+            yield return new Figure("menu_window_draw_p99" + suffix, draw, "ms");
         }
         Resize(Width, Height);
         // A first run, not counted, so that neither tree pays for the first use of code and pictures.
@@ -147,8 +154,11 @@ public sealed class StoryBench : IDisposable
             Play(Chain(3, trio: true));
     }
 
-    /// <summary>Frames with the menu open, going to its next page each second, as a player looks through it.</summary>
-    (double Frame, double Update, double Draw, double Median) MenuFrames()
+    /// <summary>
+    /// Frames with the menu open, going to its next page each second, as a player looks through it; each drawn whole,
+    /// or only where it changed, as the window draws.
+    /// </summary>
+    (double Frame, double Update, double Draw, double Median) MenuFrames(bool onlyChanges)
     {
         var toggle = SceneManager.FindFirst<MenuButton>()?.toggle ?? throw new InvalidOperationException("The story screen has no menu button.");
         var pages = Menu.instance!.sceneGroup.Object.GetComponentsInChildren<DorvToggleGroup>().First(g => g.ToggleList.Count >= 3);
@@ -159,7 +169,7 @@ public sealed class StoryBench : IDisposable
             {
                 if (frame % 60 == 0)
                     pages.ToggleList[frame / 60 % pages.ToggleList.Count].IsOn = true;
-            });
+            }, onlyChanges);
         }
         finally
         {
@@ -171,10 +181,13 @@ public sealed class StoryBench : IDisposable
 
     /// <summary>
     /// The update and draw of <see cref="FrameCount"/> frames, each after the given step of play; the first second is
-    /// left out of the figures.
+    /// left out of the figures. Each frame draws the whole screen, or, as the window does, only what changed since
+    /// the last picture (the surface keeps it), and nothing when nothing that shows changed.
     /// </summary>
-    (double Frame, double Update, double Draw, double Median) Frames(Action<int> play)
+    (double Frame, double Update, double Draw, double Median) Frames(Action<int> play, bool onlyChanges = false)
     {
+        if (onlyChanges)
+            host.Runtime.Draw(screen.Canvas);
         var frames = new List<double>();
         var updates = new List<double>();
         var draws = new List<double>();
@@ -184,7 +197,10 @@ public sealed class StoryBench : IDisposable
             var start = Stopwatch.GetTimestamp();
             host.Step(Frame, draw: false);
             var updated = Stopwatch.GetTimestamp();
-            host.Runtime.Draw(screen.Canvas);
+            if (!onlyChanges)
+                host.Runtime.Draw(screen.Canvas);
+            else if (host.Runtime.NeedsDraw)
+                host.Runtime.DrawChanges(screen.Canvas);
             var drawn = Stopwatch.GetTimestamp();
             updates.Add(Stopwatch.GetElapsedTime(start, updated).TotalMilliseconds);
             draws.Add(Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds);

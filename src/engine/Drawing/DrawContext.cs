@@ -11,7 +11,7 @@ public sealed class DrawContext
 {
     internal DrawContext(SKCanvas canvas) => Canvas = canvas;
 
-    public SKCanvas Canvas { get; }
+    public SKCanvas Canvas { get; internal set; }
 
     /// <summary>The number of the host's picture being drawn, in which objects note where they were drawn; 0 for none.</summary>
     internal long Recording { get; init; }
@@ -20,7 +20,7 @@ public sealed class DrawContext
     /// The parts of the window being drawn again on the last picture, or null when the whole picture is drawn: an
     /// object kept in that picture and away from every part still stands as it was.
     /// </summary>
-    internal IReadOnlyList<SKRectI>? Redrawing { get; init; }
+    internal IReadOnlyList<SKRectI>? Redrawing { get; set; }
 
     /// <summary>The rectangle in drawing space: left, top (the rectangle's top), right, bottom.</summary>
     public SKRect Bounds { get; internal set; }

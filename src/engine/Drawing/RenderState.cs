@@ -21,6 +21,7 @@ public static class RenderState
     /// <summary>Something changed that may show anywhere on the screen.</summary>
     public static void Invalidate()
     {
+        Renderer.NoteChangeForBeneath(null);
         lock (gate)
             everything = true;
         Interlocked.Increment(ref version);
@@ -34,6 +35,7 @@ public static class RenderState
             Invalidate();
             return;
         }
+        Renderer.NoteChangeForBeneath(changedObject);
         lock (gate)
         {
             if (!everything && changedObject.ChangeMark != mark)

@@ -25,7 +25,7 @@ public interface IScreenLayer
 }
 
 /// <summary>Draws the loaded scenes' canvases, and the screen layers between them, onto a Skia canvas of the screen's size.</summary>
-public static class Renderer
+public static partial class Renderer
 {
     static readonly Color background = Color.Black;
 
@@ -171,9 +171,11 @@ public static class Renderer
     /// Whether the object was drawn in the last picture for the host: noted in it, or inside an object that the
     /// picture kept as an earlier one drew it, and then drawn in that one.
     /// </summary>
-    static bool DrawnInLastPicture(SceneObject o)
+    static bool DrawnInLastPicture(SceneObject o) => DrawnIn(o, picture);
+
+    /// <summary>Whether the object was drawn in that picture for the host, noted in it or inside an object it kept.</summary>
+    static bool DrawnIn(SceneObject o, long inPicture)
     {
-        var inPicture = picture;
         SceneObject? keptBy = null;
         while (o.DrawnIn != inPicture)
         {
@@ -236,21 +238,41 @@ public static class Renderer
             picture++;
             measuredVersion = -1;
         }
-        target.Clear(background.ToSkia());
-        var context = new DrawContext(target) { Recording = record ? picture : 0, Redrawing = redrawing };
+        if (record)
+            BeginBeneath(target, redrawing);
+        // The cached picture beneath a mark covers the whole screen, so it needs no clearing first.
+        if (beneathMode == BeneathMode.None)
+            target.Clear(background.ToSkia());
+        // Drawn into the cached picture, the screen beneath the mark is drawn whole there (under the picture's own
+        // clip), as that picture holds nothing of what the window's last picture kept.
+        var context = new DrawContext(BeneathCanvas(target))
+        {
+            Recording = record ? picture : 0,
+            Redrawing = beneathMode == BeneathMode.Build ? null : redrawing,
+        };
+        if (SkipsBeneath)
+            CopyBeneath(target);
         var layers = ScreenLayers();
         var next = 0;
         var area = new PaintedArea();
         foreach (var canvas in RootCanvases())
         {
             while (next < layers.Count && layers[next].LayerOrder <= canvas.SortingOrder)
-                DrawLayer(layers[next++], target);
+                DrawLayerUnlessCached(layers[next++], context.Canvas);
             var toPixels = CanvasToPixels(canvas);
             if (canvas.Object.ActiveInHierarchy)
                 DrawObject(canvas.Object, context, toPixels, 1, picture - 1, ref area);
         }
         while (next < layers.Count)
-            DrawLayer(layers[next++], target);
+            DrawLayerUnlessCached(layers[next++], context.Canvas);
+        if (record)
+            EndBeneath(context);
+    }
+
+    static void DrawLayerUnlessCached(IScreenLayer layer, SKCanvas target)
+    {
+        if (!SkipsBeneath)
+            DrawLayer(layer, target);
     }
 
     static readonly List<SceneObject> measuring = [];
@@ -414,9 +436,7 @@ public static class Renderer
         {
             // Nothing under it changed, not even its own group or canvas, and it lies away from what is drawn again:
             // its pixels from then still stand.
-            o.KeptFrom = o.KeptFrom != 0 ? o.KeptFrom : o.DrawnIn;
-            o.DrawnIn = context.Recording;
-            into.Add(o.Drawn);
+            Keep(o, context.Recording, ref into);
             return;
         }
         var group = o.GetComponent<CanvasGroup>();
@@ -426,6 +446,16 @@ public static class Renderer
             return;
         if (o.GetComponent<Canvas>() is { Enabled: false })
             return;
+        // Up to the mark of a cached picture in use, only the mark's parents are gone into, for what comes after it.
+        var cached = SkipsBeneath;
+        if (cached && (o == beneathObject || !beneathObject!.IsDescendantOf(o)))
+        {
+            if (drawnBefore)
+                Keep(o, context.Recording, ref into);
+            if (o == beneathObject)
+                PassBeneath(context);
+            return;
+        }
         var childrenBefore = !drawnBefore ? 0 : o.KeptFrom != 0 ? o.KeptFrom : o.DrawnIn;
         var drawn = new PaintedArea { Anywhere = o.Transform is not RectTransform };
         var local = flipY.PostConcat(ToSkia(o.Transform.WorldMatrix)).PostConcat(toPixels);
@@ -436,6 +466,12 @@ public static class Renderer
             // The object is active here, so a graphic needs only to be enabled and alive.
             if (c is not Graphic g || !g.Enabled || g.IsDestroyed)
                 continue;
+            if (cached)
+            {
+                if (context.Recording != 0)
+                    drawn.Add(g.PaintBounds(bounds), local);
+                continue;
+            }
             context.Canvas.Save();
             context.Canvas.SetMatrix(local);
             context.Matrix = local;
@@ -468,12 +504,25 @@ public static class Renderer
             DrawObject(child, context, toPixels, alpha, childrenBefore, ref drawn);
         if (clipper is not null)
             context.Canvas.Restore();
+        if (o == beneathObject)
+            PassBeneath(context);
         if (context.Recording == 0)
             return;
         o.DrawnIn = context.Recording;
         o.KeptFrom = 0;
         o.Drawn = drawn;
         into.Add(drawn);
+    }
+
+    /// <summary>
+    /// Leaves an object drawn in an earlier picture as it stands: it and its children count as drawn in this one
+    /// where they were drawn then, and their own notes stay those of the picture that drew them.
+    /// </summary>
+    static void Keep(SceneObject o, long recording, ref PaintedArea into)
+    {
+        o.KeptFrom = o.KeptFrom != 0 ? o.KeptFrom : o.DrawnIn;
+        o.DrawnIn = recording;
+        into.Add(o.Drawn);
     }
 
     /// <summary>Whether an area drawn, with its smoothed edges, reaches into one of the parts.</summary>

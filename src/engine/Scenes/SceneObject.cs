@@ -23,6 +23,12 @@ public sealed class SceneObject
     internal static long TreeVersion { get; private set; }
 
     internal static void TreeChanged() => TreeVersion++;
+
+    /// <summary>
+    /// Counts the moves that change the order in which objects are drawn: a new parent or a new place among the
+    /// siblings. A picture kept of what lies beneath something cannot tell where a moved object used to be drawn.
+    /// </summary>
+    internal static long OrderVersion { get; private set; }
     internal PaintedArea Drawn;
 
     public SceneObject(string name = "Object", bool rect = true)
@@ -126,6 +132,7 @@ public sealed class SceneObject
             else
                 Scene?.MoveRoot(this, value);
             TreeChanged();
+            OrderVersion++;
             // Only where it and its children are drawn does the order show.
             RenderState.Invalidate(this);
         }
@@ -163,6 +170,7 @@ public sealed class SceneObject
         if (parent is null)
             newScene?.AddRoot(this, index);
         TreeChanged();
+        OrderVersion++;
         Transform.Changed();
         if (newScene != oldScene)
         {

@@ -189,15 +189,18 @@ public static class LayoutRebuilder
                 Set(l, horizontal);
         foreach (var child in o.ChildrenList)
             SetLayouts(child, horizontal);
+        // The heights come last, and a child's own fitter runs after its group: once the children are done, what
+        // the group and its children measure is what this pass left.
+        if (!horizontal)
+            foreach (var c in o.ComponentsList)
+                if (c is LayoutGroup group && c.Enabled && !c.IsDestroyed)
+                    group.NoteLaidOut();
     }
 
     static void Set(ILayoutController controller, bool horizontal)
     {
         if (horizontal) controller.SetLayoutHorizontal();
         else controller.SetLayoutVertical();
-        // The heights come last: what the group and its children measure now is what this pass left.
-        if (!horizontal && controller is LayoutGroup group)
-            group.NoteLaidOut();
     }
 
     /// <summary>The size an object asks for along an axis: kind 0 least, 1 preferred, 2 flexible.</summary>

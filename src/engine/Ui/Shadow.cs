@@ -76,8 +76,10 @@ public sealed class Shadow : Graphic
             var pad = (int)MathF.Ceiling(softness / 2 * scale * BlurReach) + 1;
             // The groups' opacity is left out of the picture and applied to the copy, so that a fading shadow keeps its picture.
             var key = new BlurKey(device.Left - left, device.Top - top, device.Width, device.Height, radius * scale, scale, softness, Color.ToSkia(), pad);
-            // A shadow that moves or grows is drawn directly until it settles, rather than blurred anew each frame.
-            var settled = key == lastKey;
+            // A shadow that moves or grows is drawn directly until it settles, rather than blurred anew each frame. One
+            // drawn for the first time is blurred into its picture at once, which costs what drawing it directly does,
+            // so that a page of buttons fading in does not blur every shadow twice.
+            var settled = key == lastKey || picture is null;
             lastKey = key;
             if (settled)
             {

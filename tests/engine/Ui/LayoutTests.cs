@@ -161,11 +161,14 @@ public sealed class LayoutTests
         static SceneObject Sized(string name, float height) => new(name) { Rect = { SizeDelta = new Vector2(100, height) } };
         var tab = Sized("tab", 50);
         var next = Sized("next", 50);
+        // A child that sizes itself, after its group has placed it.
+        var fitted = new SceneObject("fitted") { Components = { new ContentSizeFitter { VerticalFit = FitMode.PreferredSize } }, Children = { Cell("line", 100, 30) } };
+        fitted.Components.Add(new VerticalLayoutGroup());
         var tabs = new SceneObject("Tabs")
         {
             Rect = { SizeDelta = new Vector2(200, 400) },
             Components = { new VerticalLayoutGroup { Spacing = 10, ChildControlHeight = false, ChildForceExpandHeight = false } },
-            Children = { tab, next },
+            Children = { tab, next, fitted },
         };
         var cell = Cell("cell", 100, 40);
         var list = new SceneObject("List")
@@ -175,6 +178,11 @@ public sealed class LayoutTests
         };
         using var rig = new UiRig(tabs, list);
         Assert.Equal(200 - 60, UiRig.InParent(next).YMax, 3);
+        Assert.Equal(30, fitted.Rect.Height, 3);
+        // Once laid out, it stays so: no pass follows, and nothing is drawn again.
+        var version = RenderState.Version;
+        rig.Frames(3);
+        Assert.Equal(version, RenderState.Version);
 
         // A tab growing a step each frame, as an animation does, tells no one; its column still moves the next one down.
         for (var height = 60; height <= 90; height += 10)

@@ -25,6 +25,19 @@ public sealed class ShadowTests
     static SceneObject Backdrop() =>
         new("Backdrop") { Rect = { SizeDelta = new Vector2(2560, 1280) }, Components = { new Image { Color = new Color(1, 1, 1, 1) } } };
 
+    /// <summary>
+    /// A shadow is blurred into its picture the first time it is drawn, and drawn directly while it moves: drawn once a
+    /// little aside and put back, the next drawing is a direct one.
+    /// </summary>
+    static void DrawnElsewhereFirst(UiRig rig, SceneObject box)
+    {
+        box.Rect.AnchoredPosition += new Vector2(10, 0);
+        rig.Frame();
+        Renderer.Snapshot().Dispose();
+        box.Rect.AnchoredPosition -= new Vector2(10, 0);
+        rig.Frame();
+    }
+
     [Theory]
     [InlineData(0f, 0f, -8f, 0f)]
     [InlineData(6f, 0f, -8f, 0f)]
@@ -41,6 +54,7 @@ public sealed class ShadowTests
         };
         using var rig = new UiRig(Backdrop(), box);
         rig.Frame();
+        DrawnElsewhereFirst(rig, box);
 
         using var direct = Renderer.Snapshot();
         using var cached = Renderer.Snapshot();
@@ -102,16 +116,18 @@ public sealed class ShadowTests
         var below = new SceneObject("Below") { Rect = { SizeDelta = new Vector2(400, 300) }, Components = { new Image { Color = new Color(0.2f, 0.6f, 1, 1) } } };
         using var rig = new UiRig(below, faded);
         rig.Frame();
+        DrawnElsewhereFirst(rig, box);
 
         using var direct = Renderer.Snapshot();
         using var cached = Renderer.Snapshot();
         Assert.True(LargestDifference(direct, cached) <= 2, "the cached shadow differs from the drawn one");
 
-        // Fading on, it keeps to the direct drawing of the new opacity.
+        // Fading on, the copy keeps to the direct drawing of the new opacity.
         group.Alpha = groupAlpha / 2;
         rig.Frame();
-        using var fading = Renderer.Snapshot();
         using var fadingCached = Renderer.Snapshot();
+        DrawnElsewhereFirst(rig, box);
+        using var fading = Renderer.Snapshot();
         Assert.True(LargestDifference(fading, fadingCached) <= 2, "the faded copy differs from the drawn one");
     }
 

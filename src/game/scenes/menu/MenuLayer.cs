@@ -103,10 +103,13 @@ public static class MenuLayer
         card.Children.Add(pageArea);
         card.Children.Add(CloseCross("Close", menuToggle.ToOff).At(Anchor.TopRight, -Theme.Margin, -Theme.Margin, Theme.TouchSize, Theme.TouchSize));
 
+        // Under the open menu the story mostly holds still: it and the scrim are drawn once and copied from there.
+        var scrim = Scrim();
+        scrim.Components.Add(new BeneathCache());
         var menuCanvas = new SceneObject(MenuCanvasName)
         {
             Components = { new CanvasGroup { Alpha = 0, Interactable = false, BlocksRaycasts = false }, fader, menu, menuButton },
-            Children = { Scrim(), card },
+            Children = { scrim, card },
         }.Fill();
         var corner = CornerButtons(menuToggle, () => menu.ShowAchievementsUI(), menuButtonAlpha, achievementAlpha);
         // The card covers the corner while it is up, and has a close button of its own.
