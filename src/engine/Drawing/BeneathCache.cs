@@ -4,8 +4,9 @@ namespace Vornix.Engine;
 /// Marks an object that lies over a screen which holds still while it is shown, such as the veil behind a modal card.
 /// While nothing drawn before it, nor the object itself, changes, the renderer draws everything up to and including
 /// it once into a picture of the screen and copies that picture in the frames after, instead of drawing the screen
-/// beneath again every frame. Any change beneath draws it all anew. When several are shown, the one enabled last
-/// is used.
+/// beneath again every frame. A change beneath is drawn anew into the picture only where it was and is; one that may
+/// show anywhere, a move to another place in the trees or a new window size draws it all anew. When several are
+/// shown, the one enabled last is used.
 /// </summary>
 public sealed class BeneathCache : Component
 {
