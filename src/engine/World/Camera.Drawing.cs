@@ -52,7 +52,11 @@ public sealed partial class Camera : IScreenLayer
         try { DrawItems(canvas); }
         finally { Drawing = null; }
         target.ResetMatrix();
-        target.DrawBitmap(picture, pixels.X, Screen.Height - pixels.Y - height, SKSamplingOptions.Default);
+        // Through an image over the picture's own pixels: drawn as a bitmap, which can still change, it would be
+        // copied whole first, every frame.
+        using var view = picture!.PeekPixels();
+        using var image = SKImage.FromPixels(view);
+        target.DrawImage(image, pixels.X, Screen.Height - pixels.Y - height, SKSamplingOptions.Default);
     }
 
     SKCanvas PictureCanvas(int width, int height, out bool fresh)
