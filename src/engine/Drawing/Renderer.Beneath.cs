@@ -184,10 +184,7 @@ public static partial class Renderer
     {
         var saved = target.Save();
         target.ResetMatrix();
-        // An image over the bitmap's own pixels, let go at once, so that nothing is copied.
-        using var pixels = beneathPixels!.PeekPixels();
-        using var image = SKImage.FromPixels(pixels);
-        target.DrawImage(image, 0, 0, SKSamplingOptions.Default);
+        target.DrawPixels(beneathPixels!, 0, 0);
         target.RestoreToCount(saved);
     }
 

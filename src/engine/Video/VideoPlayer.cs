@@ -202,7 +202,7 @@ public sealed class VideoPlayer : Graphic
             RenderFrame(width, height);
             framePaint.Color = SKColors.White.WithAlpha((byte)Math.Clamp(MathF.Round(context.Alpha * Color.A * 255), 0, 255));
             context.Canvas.ResetMatrix();
-            context.Canvas.DrawBitmap(frame, MathF.Round(device.Left), MathF.Round(device.Top), SKSamplingOptions.Default, framePaint);
+            context.Canvas.DrawPixels(frame!, MathF.Round(device.Left), MathF.Round(device.Top), framePaint);
         }
         catch (Exception e)
         {

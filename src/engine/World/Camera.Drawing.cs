@@ -52,11 +52,7 @@ public sealed partial class Camera : IScreenLayer
         try { DrawItems(canvas); }
         finally { Drawing = null; }
         target.ResetMatrix();
-        // Through an image over the picture's own pixels: drawn as a bitmap, which can still change, it would be
-        // copied whole first, every frame.
-        using var view = picture!.PeekPixels();
-        using var image = SKImage.FromPixels(view);
-        target.DrawImage(image, pixels.X, Screen.Height - pixels.Y - height, SKSamplingOptions.Default);
+        target.DrawPixels(picture!, pixels.X, Screen.Height - pixels.Y - height);
     }
 
     SKCanvas PictureCanvas(int width, int height, out bool fresh)
