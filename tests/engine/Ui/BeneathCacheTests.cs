@@ -67,23 +67,7 @@ public sealed class BeneathCacheTests
             }
             Assert.True(mode == Renderer.LastBeneathMode, $"after \"{name}\" the picture beneath was {Renderer.LastBeneathMode}, not {mode}");
             // As the window's own partial drawing, a smoothed edge cut by the part drawn may differ by a step or two.
-            Assert.True(DifferenceFromWhole(window) <= 2, $"after \"{name}\" the picture differs from a whole drawing");
+            Assert.True(PictureDifference.FromWhole(window) <= 2, $"after \"{name}\" the picture differs from a whole drawing");
         }
-    }
-
-    static int DifferenceFromWhole(SKBitmap window)
-    {
-        using var whole = new SKBitmap(window.Info);
-        using (var canvas = new SKCanvas(whole))
-            Renderer.Draw(canvas);
-        var largest = 0;
-        for (var y = 0; y < whole.Height; y++)
-            for (var x = 0; x < whole.Width; x++)
-            {
-                var p = whole.GetPixel(x, y);
-                var q = window.GetPixel(x, y);
-                largest = Math.Max(largest, Math.Max(Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)), Math.Abs(p.Blue - q.Blue)));
-            }
-        return largest;
     }
 }

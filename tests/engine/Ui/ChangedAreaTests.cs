@@ -50,21 +50,7 @@ public sealed class ChangedAreaTests
         }
 
         /// <summary>The largest difference of a channel between the kept picture and a whole drawing of the screen.</summary>
-        public int DifferenceFromWhole()
-        {
-            using var whole = new SKBitmap(Window.Info);
-            using (var canvas = new SKCanvas(whole))
-                Renderer.Draw(canvas);
-            var largest = 0;
-            for (var y = 0; y < whole.Height; y++)
-                for (var x = 0; x < whole.Width; x++)
-                {
-                    var p = whole.GetPixel(x, y);
-                    var q = Window.GetPixel(x, y);
-                    largest = Math.Max(largest, Math.Max(Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)), Math.Abs(p.Blue - q.Blue)));
-                }
-            return largest;
-        }
+        public int DifferenceFromWhole() => PictureDifference.FromWhole(Window);
 
         public void Dispose()
         {

@@ -6,21 +6,6 @@ namespace Vornix.Engine.Tests.Ui;
 
 public sealed class ShadowTests
 {
-    /// <summary>The largest difference of any channel of any pixel between two pictures of the screen.</summary>
-    static int LargestDifference(SKBitmap a, SKBitmap b)
-    {
-        var largest = 0;
-        for (var y = 0; y < a.Height; y++)
-            for (var x = 0; x < a.Width; x++)
-            {
-                var p = a.GetPixel(x, y);
-                var q = b.GetPixel(x, y);
-                largest = Math.Max(largest, Math.Max(Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)),
-                    Math.Max(Math.Abs(p.Blue - q.Blue), Math.Abs(p.Alpha - q.Alpha))));
-            }
-        return largest;
-    }
-
     /// <summary>A white screen behind the box, so that a dark shadow shows in the picture.</summary>
     static SceneObject Backdrop() =>
         new("Backdrop") { Rect = { SizeDelta = new Vector2(2560, 1280) }, Components = { new Image { Color = new Color(1, 1, 1, 1) } } };
@@ -59,16 +44,16 @@ public sealed class ShadowTests
         using var direct = Renderer.Snapshot();
         using var cached = Renderer.Snapshot();
         using var again = Renderer.Snapshot();
-        Assert.True(LargestDifference(direct, cached) <= 2, "the cached shadow differs from the drawn one");
-        Assert.Equal(0, LargestDifference(cached, again));
+        Assert.True(PictureDifference.Largest(direct, cached) <= 2, "the cached shadow differs from the drawn one");
+        Assert.Equal(0, PictureDifference.Largest(cached, again));
 
         // Moved, it is drawn directly again and follows at once.
         box.Rect.AnchoredPosition += new Vector2(40, 0);
         rig.Frame();
         using var moved = Renderer.Snapshot();
         using var movedCached = Renderer.Snapshot();
-        Assert.True(LargestDifference(direct, moved) > 2);
-        Assert.True(LargestDifference(moved, movedCached) <= 2);
+        Assert.True(PictureDifference.Largest(direct, moved) > 2);
+        Assert.True(PictureDifference.Largest(moved, movedCached) <= 2);
     }
 
     [Theory]
@@ -88,7 +73,7 @@ public sealed class ShadowTests
 
         using var direct = Renderer.Snapshot();
         using var cached = Renderer.Snapshot();
-        Assert.True(LargestDifference(direct, cached) <= 2, "the shadow stretched from its corners differs from the drawn one");
+        Assert.True(PictureDifference.Largest(direct, cached) <= 2, "the shadow stretched from its corners differs from the drawn one");
         // Each side holds its two corners and the blur's reach around them, whatever the box's length.
         const float cornersOnly = 160;
         Assert.InRange(shadow.PictureSize.Width, 1, Math.Min(cornersOnly, width / UiRig.UnitsPerPixel + 60));
@@ -120,7 +105,7 @@ public sealed class ShadowTests
 
         using var direct = Renderer.Snapshot();
         using var cached = Renderer.Snapshot();
-        Assert.True(LargestDifference(direct, cached) <= 2, "the cached shadow differs from the drawn one");
+        Assert.True(PictureDifference.Largest(direct, cached) <= 2, "the cached shadow differs from the drawn one");
 
         // Fading on, the copy keeps to the direct drawing of the new opacity.
         group.Alpha = groupAlpha / 2;
@@ -128,7 +113,7 @@ public sealed class ShadowTests
         using var fadingCached = Renderer.Snapshot();
         DrawnElsewhereFirst(rig, box);
         using var fading = Renderer.Snapshot();
-        Assert.True(LargestDifference(fading, fadingCached) <= 2, "the faded copy differs from the drawn one");
+        Assert.True(PictureDifference.Largest(fading, fadingCached) <= 2, "the faded copy differs from the drawn one");
     }
 
     [Fact]
@@ -151,6 +136,6 @@ public sealed class ShadowTests
         var colour = cached.GetPixel((int)middle.X, (int)middle.Y);
         Assert.InRange(colour.Red, 120, 135);
         Assert.InRange(colour.Blue, 120, 135);
-        Assert.True(LargestDifference(direct, cached) <= 2);
+        Assert.True(PictureDifference.Largest(direct, cached) <= 2);
     }
 }
